@@ -1,0 +1,3 @@
+namespace Kivra.Practice;
+
+public static class Namespace;

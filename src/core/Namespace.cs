@@ -1,0 +1,3 @@
+namespace Kivra.Core;
+
+public static class Namespace;

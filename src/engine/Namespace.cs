@@ -1,0 +1,3 @@
+namespace Kivra.Engine;
+
+public static partial class Ui;

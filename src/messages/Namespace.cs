@@ -1,0 +1,3 @@
+namespace varn.proto;
+
+public static class Namespace;

@@ -1,0 +1,3 @@
+namespace Kivra.Table;
+
+public static class Namespace;

@@ -1,0 +1,3 @@
+namespace Kivra.UiKit;
+
+public static class Namespace;

@@ -1,0 +1,3 @@
+namespace Kivra.Driver;
+
+public static class Namespace;

@@ -1,0 +1,3 @@
+namespace Kivra.Headless;
+
+public static class Namespace;
