@@ -1,3 +1,0 @@
-namespace varn.proto;
-
-public static class Namespace;
