@@ -1,3 +1,0 @@
-namespace Kivra.Practice;
-
-public static class Namespace;

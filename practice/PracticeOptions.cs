@@ -1,0 +1,16 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Kivra.Practice;
+
+public sealed record PracticeOptions(TimeProvider Clock, Random Random)
+{
+    /// <summary>Gets an error for every failure of the server itself.</summary>
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>From 1000 up, the client stays in store-review mode.</summary>
+    public int ServerId { get; init; } = 1;
+
+    /// <summary>The two texts around the registration check; the client must hold the same.</summary>
+    public (string Prefix, string Suffix) RegisterCheck { get; init; } = ("kivr", "play");
+}
