@@ -14,6 +14,8 @@ public sealed class Connection
     readonly Queue<WireFrame> answers = [];
     volatile int framesHandled;
     volatile int framesSent;
+    long bytesHandled;
+    long bytesSent;
     volatile bool isOpen = true;
 
     internal Connection(Casino casino, Action<byte[]>? write, Action? close)
@@ -33,6 +35,11 @@ public sealed class Connection
     public int FramesHandled => framesHandled;
 
     public int FramesSent => framesSent;
+
+    /// <summary>The size of the frames counted in <see cref="FramesHandled"/>.</summary>
+    public long BytesHandled => Interlocked.Read(ref bytesHandled);
+
+    public long BytesSent => Interlocked.Read(ref bytesSent);
 
     /// <summary>The latest frames from the client, oldest first.</summary>
     public WireFrame[] Requests => casino.Run(requests.ToArray);
@@ -58,11 +65,16 @@ public sealed class Connection
         if (!isOpen) return;
         Remember(answers, frame);
         framesSent++;
-        write?.Invoke(frame.Encode());
+        PushBytes(frame.Encode());
     });
 
-    /// <summary>Sends bytes as they are, whether or not they make a frame; they are not counted.</summary>
-    public void PushBytes(byte[] bytes) => casino.Run(() => write?.Invoke(bytes));
+    /// <summary>Sends bytes as they are, whether or not they make a frame.</summary>
+    public void PushBytes(byte[] bytes) => casino.Run(() =>
+    {
+        if (!isOpen) return;
+        Interlocked.Add(ref bytesSent, bytes.Length);
+        write?.Invoke(bytes);
+    });
 
     /// <summary>Handles a frame from the client.</summary>
     public void Receive(WireFrame frame)
@@ -73,6 +85,7 @@ public sealed class Connection
             if (isOpen) casino.Handle(new Request(this, frame.Id, frame.Payload));
         });
         Interlocked.Increment(ref framesHandled);
+        Interlocked.Add(ref bytesHandled, WireFrame.HeaderSize + frame.Payload.Length);
     }
 
     public void Receive(int serviceId, ProtoMessage? message = null) => Receive(new WireFrame(serviceId, message));

@@ -5,7 +5,7 @@ namespace Kivra.Practice;
 /// <summary>A frame of the game stream: "K2", the command code, the payload's length (both big-endian) and the payload.</summary>
 public record WireFrame(int Id, byte[] Payload)
 {
-    const int HeaderSize = 10;
+    public const int HeaderSize = 10;
     const int MaxPayload = 1_000_000;
 
     public WireFrame(int id, ProtoMessage? message) : this(id, message == null ? [] : VrLibSerializer.Serialize(message))
