@@ -17,5 +17,7 @@ static class Modules
         // Slot machines
 
         // Overlay games
+        yield return new MiniGames.TaiXiuModule(casino);
+        yield return new MiniGames.BauCuaModule(casino);
     }
 }
