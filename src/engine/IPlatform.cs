@@ -1,0 +1,16 @@
+namespace Kivra.Engine;
+
+/// <summary>What the engine asks of the operating system.</summary>
+public interface IPlatform
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Opens an address that <see cref="Stage.OpenAddress"/> has checked.</summary>
+    void OpenInBrowser(Uri address);
+
+    /// <summary>Lets the player choose a picture file. The callback runs on the main loop, with null when none was chosen.</summary>
+    void PickPicture(Action<string?> picked);
+
+    /// <summary>Turns text entry on, with the input method's candidates beside the given window pixels; null turns it off.</summary>
+    void SetTextEntry(Rect? area);
+}

@@ -1,3 +1,0 @@
-namespace Kivra.Engine;
-
-public static partial class Ui;

@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Kivra.Engine;
+
+/// <summary>The running scene: its root, its clock and its main loop.</summary>
+public static partial class Stage
+{
+    public const float FixedStep = 0.02f;
+
+    // After a stall the game slows down for a moment instead of leaping.
+    const float LongestFrame = 1 / 3f;
+
+    static ConcurrentQueue<Action> posted = new();
+    static readonly List<Task> background = [];
+    static long lastTimestamp;
+    static float fixedStepDebt;
+
+    public static TimeProvider Clock { get; private set; } = null!;
+    public static Random Random { get; private set; } = new();
+    public static IPlatform Platform { get; private set; } = null!;
+    public static int FramesPerSecond { get; set; } = 45;
+    public static float TimeScale { get; set; } = 1;
+
+    /// <summary>This frame's length in seconds of game time.</summary>
+    public static float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of game time since the start.</summary>
+    public static double Time { get; private set; }
+
+    public static long FrameCount { get; private set; }
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>The tasks given to <see cref="Await{T}"/> whose results have not been posted yet.</summary>
+    public static IReadOnlyList<Task> BackgroundWork => background;
+
+    /// <summary>Begins with an empty stage, dropping whatever an earlier run left.</summary>
+    public static void Start(TimeProvider clock, IPlatform platform, Assembly? art = null, int? seed = null)
+    {
+        ClearScene();
+        Clock = clock;
+        Platform = platform;
+        Random = seed is { } fixedSeed ? new Random(fixedSeed) : new Random();
+        posted = new();
+        background.Clear();
+        lastTimestamp = clock.GetTimestamp();
+        (Time, DeltaTime, TimeScale, FrameCount, fixedStepDebt, QuitRequested) = (0, 0, 1, 0, 0, false);
+        Templates.Clear();
+        Sprites.Mount(art);
+    }
+
+    /// <summary>Runs one frame: input, posted work, steps, routines and tweens.</summary>
+    public static void Step()
+    {
+        var now = Clock.GetTimestamp();
+        DeltaTime = Math.Min((float)Clock.GetElapsedTime(lastTimestamp, now).TotalSeconds, LongestFrame) * TimeScale;
+        lastTimestamp = now;
+        Time += DeltaTime;
+        FrameCount++;
+
+        Input.Dispatch();
+        background.RemoveAll(static task => task.IsCompleted);
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+            Log.Guard(action);
+        for (fixedStepDebt += DeltaTime; fixedStepDebt >= FixedStep; fixedStepDebt -= FixedStep)
+            Component.FixedStepAll();
+        Component.FrameAll();
+        Routine.StepAll();
+        Tween.StepAll();
+    }
+
+    /// <summary>Runs an action on the main loop at the start of the next frame. Safe on any thread.</summary>
+    public static void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Hands a task to <paramref name="finished"/> on the main loop once it has ended, however it ended.</summary>
+    public static void Await<T>(T task, Action<T> finished) where T : Task
+    {
+        var queue = posted;
+        background.Add(task.ContinueWith(_ => queue.Enqueue(() => finished(task)), TaskContinuationOptions.ExecuteSynchronously));
+    }
+
+    /// <summary>Opens an http or https address in the system's browser; anything else is logged and refused.</summary>
+    public static bool OpenAddress(string? address)
+    {
+        if (!IsWebAddress(address, out var uri))
+        {
+            Log.Warning($"Not a web address, not opened: {address}");
+            return false;
+        }
+        Platform.OpenInBrowser(uri);
+        return true;
+    }
+
+    public static bool IsWebAddress(string? address, out Uri uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri!) && uri.Scheme is "http" or "https";
+
+    /// <summary>Asks the host to end after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Ends the run: every component gets its quit step and is then destroyed.</summary>
+    public static void Stop()
+    {
+        Component.QuitAll();
+        ClearScene();
+    }
+}

@@ -1,0 +1,150 @@
+using SkiaSharp;
+
+namespace Kivra.Engine;
+
+/// <summary>The opacity, tint and greyness that a node inherits from those above it.</summary>
+readonly record struct Ink(float Alpha, Vector3 Tint, bool Grey);
+
+/// <summary>Walks the tree and lends each node a canvas and a paint, without allocating.</summary>
+sealed class Painter
+{
+    // Shadows and outlines reach a little outside a node's rectangle.
+    const float Overhang = 32;
+    const int TintLevels = 32;
+
+    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKRoundRect clipShape = new();
+    readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
+    readonly Dictionary<int, SKMaskFilter> blurs = [];
+    SKShader? shader;
+    SKColorFilter? filter;
+    SKMaskFilter? blur;
+    float strokeWidth;
+    Ink ink;
+    Matrix3x2 toPixels;
+
+    public Painter() => paint.StrokeJoin = SKStrokeJoin.Round;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Pixels to one unit of the node being drawn, along each of its axes.</summary>
+    public Vector2 Zoom => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
+    public bool IsTurned => toPixels.M12 != 0;
+
+    public void DrawFrame(SKCanvas canvas, Node root)
+    {
+        Canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        var centre = Stage.PixelSize / 2;
+        Draw(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), new(default, Stage.PixelSize));
+        canvas.ResetMatrix();
+    }
+
+    public SKPaint Paint(Color color, float stroke = 0, float softness = 0)
+    {
+        var channels = color.Channels * ink.Tint;
+        if (ink.Grey)
+            channels = new(Vector3.Dot(channels, new(0.3f, 0.59f, 0.11f)));
+        return Prepare(new(channels.X, channels.Y, channels.Z, color.A * ink.Alpha), null, null, stroke, softness);
+    }
+
+    public SKPaint Paint(Brush brush, Vector2 size, float stroke = 0) =>
+        brush.ShaderFor(size) is { } gradient ? Paint(gradient, Color.White, stroke) : Paint(brush.Colors[0], stroke);
+
+    /// <summary>A paint for a picture or a shader, multiplied by a colour.</summary>
+    public SKPaint Paint(SKShader? source, Color color, float stroke = 0) =>
+        Prepare(Color.White.WithAlpha(color.A * ink.Alpha), source, Filter(color.Channels * ink.Tint), stroke, 0);
+
+    void Draw(Node node, in Matrix3x2 parent, Ink outer, in Rect visible)
+    {
+        var own = node.Shade(outer);
+        if (own.Alpha <= 0.002f)
+            return;
+        var matrix = node.LocalMatrix * parent;
+        var (inner, clipped) = (visible, false);
+        if (node.IsDrawn || node.Clips)
+        {
+            var rect = node.Rect;
+            var bounds = rect.Transformed(matrix);
+            if (Overlaps(bounds, visible))
+            {
+                (ink, toPixels) = (own, new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * matrix);
+                var skia = new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1);
+                Canvas.SetMatrix(in skia);
+                node.Paint(this, rect.Size);
+                if (clipped = node.Clips)
+                    inner = Clip(node, rect.Size, bounds);
+            }
+            else if (node.Clips)
+            {
+                return;
+            }
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { ActiveSelf: true } child)
+                Draw(child, matrix, own, inner);
+        }
+        if (clipped)
+            Canvas.Restore();
+    }
+
+    Rect Clip(Node node, Vector2 size, Rect bounds)
+    {
+        Canvas.Save();
+        var area = SKRect.Create(size.X, size.Y);
+        if (node.ClipRadius > 0)
+        {
+            clipShape.SetRect(area, node.ClipRadius, node.ClipRadius);
+            Canvas.ClipRoundRect(clipShape, antialias: true);
+        }
+        else
+        {
+            Canvas.ClipRect(area);
+        }
+        return bounds;
+    }
+
+    static bool Overlaps(in Rect a, in Rect b)
+    {
+        var gap = Vector2.Abs(a.Center - b.Center) - (a.Size + b.Size) / 2;
+        return gap.X < Overhang && gap.Y < Overhang;
+    }
+
+    // Each setter is a native call, so the ones that seldom change are skipped when they haven't.
+    SKPaint Prepare(Color color, SKShader? nextShader, SKColorFilter? nextFilter, float stroke, float softness)
+    {
+        paint.Color = color.ToSkia();
+        if (shader != nextShader)
+            paint.Shader = shader = nextShader;
+        if (filter != nextFilter)
+            paint.ColorFilter = filter = nextFilter;
+        if (Blur(softness) is var nextBlur && blur != nextBlur)
+            paint.MaskFilter = blur = nextBlur;
+        if (strokeWidth != stroke)
+            (paint.IsStroke, paint.StrokeWidth, strokeWidth) = (stroke > 0, stroke, stroke);
+        return paint;
+    }
+
+    SKMaskFilter? Blur(float softness)
+    {
+        var sigma = (int)MathF.Ceiling(softness);
+        if (sigma <= 0)
+            return null;
+        return blurs.TryGetValue(sigma, out var known) ? known : blurs[sigma] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+    }
+
+    SKColorFilter? Filter(Vector3 tint)
+    {
+        tint = Vector3.Round(tint * TintLevels) / TintLevels;
+        if (tint == Vector3.One && !ink.Grey)
+            return null;
+        if (filters.TryGetValue((tint, ink.Grey), out var known))
+            return known;
+        var (r, g, b) = (tint.X, tint.Y, tint.Z);
+        float[] grey = [0.3f * r, 0.59f * g, 0.11f * b, 0, 0];
+        float[] matrix = ink.Grey ? [.. grey, .. grey, .. grey, 0, 0, 0, 1, 0] : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0];
+        return filters[(tint, ink.Grey)] = SKColorFilter.CreateColorMatrix(matrix);
+    }
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Kivra.Engine;
+
+/// <summary>A picture that nodes can show.</summary>
+public abstract class Sprite
+{
+    // A small file can describe a huge picture; nothing the client shows needs more.
+    const long MostPixels = 64_000_000;
+
+    private protected Sprite(string name, Vector2 size) => (Name, Size) = (name, size);
+
+    /// <summary>The file's name without its folder or extension.</summary>
+    public string Name { get; }
+
+    /// <summary>The natural size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Reads a PNG, JPEG or SVG file; null when the bytes are no picture. Safe on any thread.</summary>
+    public static Sprite? Decode(string name, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return VectorSprite.Read(name, () => new MemoryStream(file));
+        if ((long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+        using var encoded = SKImage.FromEncodedData(data);
+        return encoded?.ToRasterImage(ensurePixelData: true) is { } image ? new BitmapSprite(name, image) : null;
+    }
+
+    /// <summary>A copy whose longer side is at most so many pixels.</summary>
+    public Sprite ShrunkTo(int longestSide)
+    {
+        var scale = Math.Min(longestSide / Math.Max(Size.X, Size.Y), 1);
+        return new BitmapSprite(Name, Resample(Pixels(scale), Size * scale));
+    }
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png);
+
+    public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg);
+
+    /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels.</summary>
+    internal abstract SKImage? ImageAt(float zoom);
+
+    private protected static SKImageInfo InfoFor(Vector2 size) =>
+        new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private protected static SKImage Resample(SKImage source, Vector2 size)
+    {
+        var info = InfoFor(size);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(source, info.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return surface.Snapshot();
+    }
+
+    SKImage Pixels(float zoom) => ImageAt(zoom) ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
+
+    byte[] Encode(SKEncodedImageFormat format)
+    {
+        using var data = Pixels(1).Encode(format, 90);
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Reflection;
+
+namespace Kivra.Engine;
+
+/// <summary>The built-in pictures, by resource path without the extension.</summary>
+public static class Sprites
+{
+    // Rasters kept at the reference size; a larger window is allowed more in proportion.
+    const long Budget = 64 << 20;
+    const int FramesBetweenTrims = 45;
+    const int FramesToSettle = 8;
+
+    static readonly Dictionary<string, VectorSprite?> known = [];
+    static readonly HashSet<VectorSprite> loaded = [];
+    static Dictionary<string, string> resources = [];
+    static Assembly? art;
+    static (float Scale, long Since) window = (1, 0);
+
+    /// <summary>Whether a picture starts to rasterise as soon as it is asked for. For hosts that draw every frame.</summary>
+    public static bool PreparesEarly { get; set; }
+
+    public static IReadOnlyCollection<string> Paths => resources.Keys;
+
+    /// <summary>The memory that rasterised pictures hold now.</summary>
+    public static long LoadedBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var sprite in loaded)
+                bytes += sprite.Bytes;
+            return bytes;
+        }
+    }
+
+    /// <summary>The window's scale. While its edge is being dragged the old rasters serve, until it has stood still for a moment.</summary>
+    internal static float RasterScale
+    {
+        get
+        {
+            if (window.Scale != Stage.PixelScale)
+                window = (Stage.PixelScale, Stage.FrameCount);
+            if (!PreparesEarly || loaded.Count == 0 || Stage.FrameCount - window.Since >= FramesToSettle)
+                field = window.Scale;
+            return field;
+        }
+    } = 1;
+
+    public static Sprite? Find(string path)
+    {
+        if (!known.TryGetValue(path, out var sprite))
+        {
+            if (art is not { } source || !resources.TryGetValue(path, out var resource))
+                return null;
+            known[path] = sprite = VectorSprite.Read(Path.GetFileName(path), () => source.GetManifestResourceStream(resource)!);
+        }
+        if (PreparesEarly)
+            sprite?.Prepare();
+        return sprite;
+    }
+
+    public static Sprite Get(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
+
+    /// <summary>The frames "0", "1", … in a folder; none when there is no such folder.</summary>
+    public static Sprite[] Sheet(string path) =>
+        [.. Enumerable.Range(0, resources.Count).Select(index => Find($"{path}/{index}")).TakeWhile(frame => frame is not null)!];
+
+    internal static void Mount(Assembly? source)
+    {
+        if (source == art)
+            return;
+        art = source;
+        known.Clear();
+        resources = (source?.GetManifestResourceNames() ?? []).ToDictionary(name => Path.ChangeExtension(name, null).Replace('\\', '/'));
+    }
+
+    internal static void Loaded(VectorSprite sprite) => loaded.Add(sprite);
+
+    /// <summary>Lets go of the rasters that were drawn longest ago, once there are too many.</summary>
+    internal static void Trim()
+    {
+        var allowed = Budget * Math.Max(RasterScale * RasterScale, 1);
+        if (Stage.FrameCount % FramesBetweenTrims != 0 || LoadedBytes <= allowed)
+            return;
+        var excess = LoadedBytes - allowed * 0.8f;
+        foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn != Stage.FrameCount).OrderBy(static sprite => sprite.LastDrawn).ToList())
+        {
+            excess -= sprite.Bytes;
+            sprite.Unload();
+            loaded.Remove(sprite);
+            if (excess <= 0)
+                break;
+        }
+    }
+}

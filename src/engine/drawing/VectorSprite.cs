@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Kivra.Engine;
+
+/// <summary>An SVG picture. It is rasterised at the window's scale on first use, and at a half or a double of that when shown so.</summary>
+sealed class VectorSprite : Sprite
+{
+    const int Smallest = -3, Largest = 2;
+    const float LargestSide = 4096;
+
+    // Big pictures are not drawn again just because they swell for a moment.
+    const float LargestEnlargedArea = 700 * 700;
+
+    readonly Func<Stream> open;
+    readonly SKImage?[] levels = new SKImage?[Largest - Smallest + 1];
+    Lazy<SKImage?>? main;
+    float windowScale;
+
+    static VectorSprite()
+    {
+        // A downloaded picture must not reach into files or the network.
+        SvgDocument.ResolveExternalImages = SvgDocument.ResolveExternalElements = SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+        SvgDocument.DisableDtdProcessing = true;
+    }
+
+    VectorSprite(string name, Vector2 size, Func<Stream> open) : base(name, size) => this.open = open;
+
+    internal long LastDrawn { get; private set; }
+
+    internal long Bytes
+    {
+        get
+        {
+            var bytes = main is { IsValueCreated: true, Value: { } image } ? image.Info.BytesSize64 : 0;
+            foreach (var level in levels)
+                bytes += level?.Info.BytesSize64 ?? 0;
+            return bytes;
+        }
+    }
+
+    /// <summary>Reads no more than the picture's size; null when the file is no SVG.</summary>
+    public static VectorSprite? Read(string name, Func<Stream> open)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(open(), new() { CloseInput = true, DtdProcessing = DtdProcessing.Ignore });
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+                return null;
+            var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var size = new Vector2(Length(reader.GetAttribute("width"), box, 2), Length(reader.GetAttribute("height"), box, 3));
+            return size is { X: >= 1 and <= LargestSide, Y: >= 1 and <= LargestSide } ? new(name, size, open) : null;
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Starts rasterising on another thread, so that the pictures of a new screen are made side by side.</summary>
+    internal void Prepare()
+    {
+        if (main is null)
+            ThreadPool.UnsafeQueueUserWorkItem(static pending => _ = pending.Value, Main(), preferLocal: false);
+    }
+
+    internal override SKImage? ImageAt(float zoom)
+    {
+        LastDrawn = Stage.FrameCount;
+        var pending = Main();
+        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / windowScale / 1.2f)), Smallest, Largest);
+        while (level > 0 && Size.X * Size.Y * (1 << 2 * level) > LargestEnlargedArea)
+            level--;
+        if (pending.Value is not { } image || level == 0)
+            return pending.Value;
+        var scale = windowScale * MathF.Pow(2, level);
+        return levels[level - Smallest] ??= level < 0 ? Resample(image, Size * scale) : Rasterise(scale);
+    }
+
+    internal void Unload()
+    {
+        if (main is { IsValueCreated: true })
+            main.Value?.Dispose();
+        main = null;
+        foreach (ref var level in levels.AsSpan())
+        {
+            level?.Dispose();
+            level = null;
+        }
+    }
+
+    static float Length(string? text, string[]? viewBox, int index) =>
+        float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length)
+        || float.TryParse(viewBox?.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out length) ? length : 0;
+
+    Lazy<SKImage?> Main() => main is not null && windowScale == Sprites.RasterScale ? main : Reload(Sprites.RasterScale);
+
+    Lazy<SKImage?> Reload(float scale)
+    {
+        Unload();
+        windowScale = scale;
+        Sprites.Loaded(this);
+        return main = new(() => Rasterise(scale));
+    }
+
+    SKImage? Rasterise(float scale)
+    {
+        try
+        {
+            using var stream = open();
+            using var svg = new SKSvg();
+            svg.Settings.TypefaceProviders = [OwnTypefaces.Instance];
+            var drawing = svg.Load(stream) ?? throw new InvalidDataException("It is empty.");
+            var info = InfoFor(Size * Math.Min(scale, 2 * LargestSide / Math.Max(Size.X, Size.Y)));
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
+            surface.Canvas.DrawPicture(drawing);
+            return surface.Snapshot();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The picture '{Name}' cannot be drawn: {failure.Message}");
+            return null;
+        }
+    }
+
+    sealed class OwnTypefaces : ITypefaceProvider
+    {
+        public static readonly OwnTypefaces Instance = new();
+
+        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            (weight >= SKFontStyleWeight.SemiBold ? Typeface.Bold : Typeface.Regular).Skia;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Kivra.Engine;
+
+public partial class Node
+{
+    /// <summary>The opacity of the node and all beneath it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Multiplies the colours of the node and all beneath it.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Cuts off what lies outside the node's rectangle, for drawing and for taps.</summary>
+    public bool Clips { get; set; }
+
+    public float ClipRadius { get; set; }
+
+    /// <summary>Taps stop here instead of reaching what lies beneath.</summary>
+    public bool BlocksTaps { get; set; }
+
+    /// <summary>The node and all beneath it are invisible to the pointer.</summary>
+    public bool PassesTaps { get; set; }
+
+    /// <summary>When false, the node and all beneath it still block taps but handle none.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool IsInteractable => Interactable && (Parent?.IsInteractable ?? true);
+
+    /// <summary>The node's pointer events. A node that has any blocks taps.</summary>
+    public PointerEvents Pointer => PointerEvents ??= new();
+
+    public bool HandlesTaps => PointerEvents is { } events && (events.Click ?? events.Down) is not null;
+
+    internal PointerEvents? PointerEvents { get; private set; }
+
+    /// <summary>Draws the node itself, with (0, 0) at its top-left corner and y pointing down.</summary>
+    internal virtual void Paint(Painter painter, Vector2 size) { }
+
+    /// <summary>Changes the ink that this node and its subtree are drawn with.</summary>
+    internal virtual Ink Shade(Ink ink) => new(ink.Alpha * Alpha * Tint.A, ink.Tint * Tint.Channels, ink.Grey);
+
+    internal virtual bool IsDrawn => false;
+}

@@ -1,0 +1,36 @@
+namespace Kivra.Engine;
+
+/// <summary>What a sequence waits for before its next step. Every wait lasts at least until the next frame.</summary>
+public readonly struct Wait
+{
+    readonly double until;
+    readonly object? subject;
+
+    Wait(double until, object? subject) => (this.until, this.subject) = (until, subject);
+
+    public static Wait NextFrame => default;
+
+    internal bool IsOver => subject switch
+    {
+        Tween tween => !tween.IsRunning,
+        Routine routine => !routine.IsRunning,
+        Func<bool> condition => condition(),
+        _ => Stage.Time >= until - 1e-6,
+    };
+
+    public static implicit operator Wait(Tween tween) => new(0, tween);
+
+    public static implicit operator Wait(Routine routine) => new(0, routine);
+
+    public static Wait Seconds(float seconds) => new(Stage.Time + seconds, null);
+
+    public static Wait Until(Func<bool> condition) => new(0, condition);
+
+    /// <summary>Until a task on another thread has ended, however it ended.</summary>
+    public static Wait For(Task task)
+    {
+        var ended = false;
+        Stage.Await(task, _ => ended = true);
+        return Until(() => ended);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Kivra.Headless;
-
-public static class Namespace;
