@@ -7,6 +7,13 @@ static class Modules
     {
         yield return new SignInModule(casino);
         yield return new Services.ShopModule(casino);
+        yield return new Services.TopupModule(casino);
+        yield return new Services.CashoutModule(casino);
+        yield return new Services.TransferModule(casino);
+        yield return new Services.InboxModule(casino);
+        yield return new Services.MissionModule(casino);
+        yield return new Services.RankModule(casino);
+        yield return new Services.ProfileModule(casino);
 
         // Home screen
 

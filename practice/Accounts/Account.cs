@@ -7,6 +7,7 @@ namespace Kivra.Practice;
 public sealed class Account(int id, string username)
 {
     public const long StartingBalance = 10_000_000;
+    const long SpentPerLevel = 5_000_000;
 
     readonly byte[] salt = RandomNumberGenerator.GetBytes(16);
     readonly Dictionary<Type, object> states = [];
@@ -25,7 +26,7 @@ public sealed class Account(int id, string username)
 
     public string Phone { get; set; } = "";
 
-    public int Level { get; set; } = 1;
+    public int Level { get => field + (int)(Spent / SpentPerLevel); set; } = 1;
 
     public int VipLevel { get; set; }
 
@@ -77,7 +78,7 @@ public sealed class Account(int id, string username)
         level = Level,
         god = VipLevel,
         balance = Balance,
-        experience = $"{Spent / 1000}",
+        experience = $"{Spent % SpentPerLevel * 100 / SpentPerLevel}",
     };
 
     byte[] Hash(string password) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(password));

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Kivra.Practice.Services;
+
+/// <summary>Top-ups by phone card, gift code and store purchase.</summary>
+public sealed class TopupModule : PracticeModule
+{
+    public const string GiftCode = "KIVRA";
+    public const long GiftMoney = 500_000;
+    const int PageSize = 7;
+
+    readonly HashSet<PhoneCard> unusedCards = [];
+    readonly HashSet<string> creditedTokens = [];
+
+    public TopupModule(Casino casino) : base(casino)
+    {
+        On(IService.TOPUP_WITH_CARD, TopUpByCard);
+        On(IService.TOPUP_HISTORY, SendHistory);
+        On(IService.GET_GIFTCODE, RedeemGiftCode);
+        On(IService.VERIFY_IAP, VerifyPurchase);
+    }
+
+    /// <summary>Makes a card that anyone may use once.</summary>
+    public PhoneCard Issue(string issuer, long faceValue)
+    {
+        var card = new PhoneCard(issuer, $"{Random.Next(10_000_000, 99_999_999)}", $"{Random.Next(100_000_000, 999_999_999)}", faceValue);
+        unusedCards.Add(card);
+        return card;
+    }
+
+    void TopUpByCard(Request request)
+    {
+        var (account, texts) = (request.Account, request.Read());
+        var card = new PhoneCard(texts.Text(), texts.Text(), texts.Text(), FaceValue(texts.TextOr("")));
+        var issuer = Array.Find(Catalogue.Issuers, issuer => issuer.Code == card.Issuer);
+        var topups = account.State<Topups>();
+        var good = issuer != null && (unusedCards.Remove(card) || (card == PhoneCard.Sample && topups.Used.Add(card.Code)));
+        var money = good ? card.FaceValue + issuer!.Bonus(card.FaceValue) : 0;
+        if (good) Pay(account, money);
+        topups.History.Insert(0, new Topup(Scheduler.Now, issuer?.Name ?? card.Issuer, card, good));
+        var notice = good ? $"Nạp thẻ thành công. Bạn nhận được {Catalogue.Money(money)} Kvo." : "Thẻ không đúng hoặc đã được sử dụng.";
+        request.Reply(CommonVectorValue.Of(account.Balance).Add(notice));
+    }
+
+    static long FaceValue(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    static void SendHistory(Request request)
+    {
+        var (page, pages, rows) = request.Account.State<Topups>().History.Page(request.Read().Long(), PageSize);
+        var answer = CommonVectorValue.Of(page, page + 1 < pages ? 1 : 0);
+        foreach (var (time, issuer, card, good) in rows)
+            answer.Add(time.ToUnixTimeMilliseconds(), card.FaceValue).Add(issuer, card.Serial, good ? "Thành công" : "Thẻ sai");
+        request.Reply(answer);
+    }
+
+    void RedeemGiftCode(Request request)
+    {
+        Refusal.Unless(request.Text().Trim().Equals(GiftCode, StringComparison.OrdinalIgnoreCase), "Mã quà tặng không đúng");
+        Refusal.Unless(request.Account.State<Topups>().Used.Add(GiftCode), "Bạn đã dùng mã quà tặng này");
+        Pay(request.Account, GiftMoney);
+        request.Account.Tell($"Bạn nhận được {Catalogue.Money(GiftMoney)} Kvo từ mã quà tặng.");
+    }
+
+    // The client sends a purchase until it hears the answer, so a token that has been credited is answered, but not credited again.
+    void VerifyPurchase(Request request)
+    {
+        var texts = request.Read();
+        var token = texts.Text();
+        var money = Catalogue.Products.GetValueOrDefault(texts.Text());
+        request.Reply();
+        Refusal.Unless(token != "" && money > 0, "Giao dịch không hợp lệ");
+        if (!creditedTokens.Add(token)) return;
+        Pay(request.Account, money);
+        request.Account.Tell($"Mua thành công. Bạn nhận được {Catalogue.Money(money)} Kvo.");
+    }
+
+    void Pay(Account account, long money)
+    {
+        account.Credit(money);
+        Casino.Module<MissionModule>().Note(account, Deed.Topup);
+    }
+
+    sealed record Topup(DateTimeOffset Time, string Issuer, PhoneCard Card, bool Good);
+
+    sealed class Topups
+    {
+        public List<Topup> History { get; } = [];
+
+        /// <summary>The codes, good once for every player, that this one has used.</summary>
+        public HashSet<string> Used { get; } = [];
+    }
+}
