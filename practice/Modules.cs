@@ -18,6 +18,7 @@ static class Modules
         // Home screen
 
         // Tables and card games
+        yield return new TableHall(casino);
 
         // House games
 
