@@ -1,3 +1,0 @@
-namespace Kivra.UiKit;
-
-public static class Namespace;
