@@ -23,6 +23,10 @@ static class Modules
         // House games
 
         // Slot machines
+        yield return new Slots.MonsterSlot(casino);
+        yield return new Slots.WeaponSlot(casino);
+        yield return new Slots.OlympusSlot(casino);
+        yield return new Slots.GemSlot(casino);
 
         // Overlay games
         yield return new MiniGames.TaiXiuModule(casino);
