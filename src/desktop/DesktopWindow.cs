@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Kivra.Desktop;
+
+/// <summary>The native window: it feeds the stage input and frames, and plays its sound.</summary>
+public sealed unsafe partial class DesktopWindow : IDisposable
+{
+    const int SmallestWidth = 640, SmallestHeight = 360;
+
+    readonly WindowSurface surface;
+    readonly Speaker speaker = new();
+
+    DesktopWindow(WindowSurface surface)
+    {
+        this.surface = surface;
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+        Sprites.PreparesEarly = true;
+        FitStage();
+    }
+
+#pragma warning disable RS0030 // This is the clock.
+    public static TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
+
+    /// <summary>"OpenGL" or "memory".</summary>
+    public string Renderer => surface is GlSurface ? "OpenGL" : "memory";
+
+    public long FramesDrawn { get; private set; }
+
+    SDL_Window* Handle => surface.Window;
+
+    bool IsOutOfSight => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
+    /// <exception cref="NoDisplayException">There is no display to open the window on.</exception>
+    public static DesktopWindow Open(string title)
+    {
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoDisplayException(SDL_GetError());
+        // Without a display SDL falls back to drivers that show nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new NoDisplayException("no display server answered.");
+        return new(GlSurface.TryOpen(title) ?? (WindowSurface)new MemorySurface(title));
+    }
+
+    /// <summary>Runs the main loop until the window is closed or the stage asks to quit.</summary>
+    public void Run()
+    {
+        Log.Info($"Drawing through {Renderer}");
+        var due = SDL_GetTicksNS();
+        while (!Stage.QuitRequested)
+        {
+            Frame();
+            var now = SDL_GetTicksNS();
+            due = Math.Max(due + 1_000_000_000UL / (ulong)Stage.FramesPerSecond, now);
+            SDL_DelayNS(due - now);
+        }
+    }
+
+    /// <summary>One turn of the main loop. A minimised window goes on playing but draws nothing.</summary>
+    public void Frame()
+    {
+        PumpEvents();
+        Stage.Step();
+        if (!IsOutOfSight)
+            Draw(Stage.Draw);
+    }
+
+    public void Draw(Action<SKCanvas> draw)
+    {
+        if (surface.Begin() is not { } canvas)
+            return;
+        draw(canvas);
+        surface.Present();
+        FramesDrawn++;
+    }
+
+    public void Minimise()
+    {
+        SDL_MinimizeWindow(Handle);
+        SDL_SyncWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        speaker.Dispose();
+        surface.Dispose();
+        SDL_Quit();
+    }
+
+    void FitStage()
+    {
+        var size = surface.PixelSize;
+        Stage.Resize(size.Width, size.Height);
+    }
+}

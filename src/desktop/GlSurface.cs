@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Kivra.Desktop;
+
+/// <summary>Skia on the window's OpenGL context.</summary>
+sealed unsafe class GlSurface : WindowSurface
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+
+    // Textures of pictures that are no longer shown give way beyond this.
+    const long TextureBudget = 64 << 20;
+
+    readonly SDL_GLContextState* context;
+    readonly GRContext skia;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : base(window)
+    {
+        this.context = context;
+        this.skia = skia;
+    }
+
+    /// <summary>Null, with a line in the log, when this machine has no usable OpenGL.</summary>
+    public static GlSurface? TryOpen(string title)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var context = window is null ? null : SDL_GL_CreateContext(window);
+        // GLX hands out an address for any name, and Skia would call the EGL ones.
+        if (context is not null && GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl
+            && GRContext.CreateGl(gl) is { } skia)
+        {
+            // The main loop keeps the pace, not the display.
+            SDL_GL_SetSwapInterval(0);
+            return new(window, context, skia);
+        }
+
+        Log.Info($"OpenGL is not available: {SDL_GetError()}");
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public override SKCanvas? Begin()
+    {
+        var size = PixelSize;
+        if (target?.Size != size)
+        {
+            ReleaseTarget();
+            target = new(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            skia.SetResourceCacheLimit((long)(TextureBudget * Math.Max(Stage.PixelScale * Stage.PixelScale, 1)));
+        }
+        return surface?.Canvas;
+    }
+
+    public override void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    public override void Dispose()
+    {
+        ReleaseTarget();
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+        base.Dispose();
+    }
+
+    void ReleaseTarget()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
