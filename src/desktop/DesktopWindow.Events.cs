@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Kivra.Desktop;
 
@@ -43,19 +42,19 @@ public sealed unsafe partial class DesktopWindow
         var shortcut = (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         Key? key = press.key switch
         {
-            SDLK_TAB => Key.Tab,
-            SDLK_RETURN or SDLK_KP_ENTER when !press.repeat => Key.Return,
-            SDLK_ESCAPE when !press.repeat => Key.Escape,
-            SDLK_BACKSPACE => Key.Backspace,
-            SDLK_DELETE => Key.Delete,
-            SDLK_LEFT => Key.Left,
-            SDLK_RIGHT => Key.Right,
-            SDLK_HOME => Key.Home,
-            SDLK_END => Key.End,
-            SDLK_A when shortcut => Key.SelectAll,
-            SDLK_C when shortcut => Key.Copy,
-            SDLK_X when shortcut => Key.Cut,
-            SDLK_V when shortcut => Key.Paste,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !press.repeat => Key.Return,
+            SDL_Keycode.SDLK_ESCAPE when !press.repeat => Key.Escape,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_A when shortcut => Key.SelectAll,
+            SDL_Keycode.SDLK_C when shortcut => Key.Copy,
+            SDL_Keycode.SDLK_X when shortcut => Key.Cut,
+            SDL_Keycode.SDLK_V when shortcut => Key.Paste,
             _ => null,
         };
         if (key is { } known)

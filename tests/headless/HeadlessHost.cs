@@ -28,11 +28,17 @@ public partial class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond));
-            Settle();
+            Tick();
             Stage.Step();
             Log.ThrowOnErrors();
         }
+    }
+
+    /// <summary>Moves the clock by one frame's time and lets other threads catch up, without running the frame.</summary>
+    public void Tick()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond));
+        Settle();
     }
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * Stage.FramesPerSecond));
