@@ -72,7 +72,8 @@ public sealed class TimeTests : IDisposable
         var node = owner.Node.At(5, 0);
         var animator = node.Attach(new Animator(
             new Clip("in", 1).Eased(Ease.Linear).Move(node, (0, 0, 0), (1, 100, 0)),
-            new Clip("idle", 0.5f).Fade(node, (0, 1), (0.5f, 0))) { Speed = 2 });
+            new Clip("idle", 0.5f).Fade(node, (0, 1), (0.5f, 0)))
+        { Speed = 2 });
         List<string> passes = [];
         animator.Completed += passes.Add;
         animator.Play("in");
