@@ -31,5 +31,8 @@ static class Modules
         // Overlay games
         yield return new MiniGames.TaiXiuModule(casino);
         yield return new MiniGames.BauCuaModule(casino);
+        yield return new MiniGames.MiniPokerModule(casino);
+        yield return new MiniGames.ReelMiniSlot(casino);
+        yield return new MiniGames.CascadeMiniSlot(casino);
     }
 }
