@@ -1,3 +1,0 @@
-namespace Kivra.Core;
-
-public static class Namespace;
