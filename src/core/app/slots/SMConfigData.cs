@@ -79,7 +79,7 @@ public sealed class SMConfigData
         lstSpecialSMRulerData.Clear();
         for (var row = 0; row < (ints.Count - 3) / ROW_LENGTH; row++)
         {
-            var symbol = row switch { 0 => SMSymbol.Scatter, 1 => SMSymbol.Bonus, _ => 0 };
+            var symbol = row switch { 0 => SMSymbolId.Scatter, 1 => SMSymbolId.Bonus, _ => 0 };
             lstSpecialSMRulerData.Add(Row(symbol, ints, 1 + row * ROW_LENGTH));
         }
     }
@@ -106,7 +106,7 @@ public sealed class SMConfigData
         SetBetLevels(Constants.CODE_SLOTMACHINE_PUZZLE, ints, 1);
         scatterX = ints[4];
         lstSpecialSMRulerData.Clear();
-        lstSpecialSMRulerData.Add(Row(SMSymbol.Scatter, ints, 5));
+        lstSpecialSMRulerData.Add(Row(SMSymbolId.Scatter, ints, 5));
         lstRateX.Clear();
         lstRateX.AddRange(ints[10..14].Select(rate => (long)(int)rate));
     }

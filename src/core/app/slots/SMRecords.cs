@@ -1,7 +1,7 @@
 namespace Kivra.Core;
 
 /// <summary>The symbol ids that have a fixed role in every slot machine.</summary>
-public static class SMSymbol
+public static class SMSymbolId
 {
     public const int Wild = 0;
     public const int Scatter = 8;
