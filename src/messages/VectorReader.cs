@@ -66,5 +66,8 @@ public sealed class VectorReader(CommonVectorValue vector)
         return this;
     }
 
+    /// <summary>Moves on to the payload's last numbers, past whatever is left of a broken row before them.</summary>
+    public VectorReader Last(int count) => Skip(Math.Max(IntsLeft - count, 0));
+
     static InvalidDataException TooShort(string kind, int position) => new($"The payload is too short: it has no {kind} {position}.");
 }
