@@ -21,6 +21,9 @@ static class Modules
         yield return new TableHall(casino);
 
         // House games
+        yield return new HouseGames.BlackjackGame(casino);
+        yield return new HouseGames.BaccaratGame(casino);
+        yield return new HouseGames.XocDiaGame(casino);
 
         // Slot machines
         yield return new Slots.MonsterSlot(casino);
