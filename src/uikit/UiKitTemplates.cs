@@ -4,6 +4,9 @@ public static class UiKitTemplates
 {
     public static void Register()
     {
+        Templates.Register(NetHandler.TEMPLATE, () => new NetHandlerPrefab());
+        Templates.Register(Toast.TEMPLATE, () => new ToastPrefab());
+        Templates.Register(SliderMessage.TEMPLATE, () => new SliderMessagePrefab());
         Templates.Register(IndicatorDot.Path, () => new IndicatorDot());
     }
 }

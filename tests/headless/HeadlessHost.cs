@@ -37,6 +37,8 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Moves the clock by one frame's time and lets other threads catch up, without running the frame.</summary>
     public void Tick()
     {
+        // What the last frame sent is handled at that frame's time, and what the new time brings is there for the next.
+        Settle();
         Clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond));
         Settle();
     }

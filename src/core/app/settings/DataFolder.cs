@@ -26,13 +26,12 @@ public sealed class DataFolder
         return Prefs.GetString(key);
     }
 
-    public ClientSettings ReadClientSettings(string host)
+    public ClientSettings ReadClientSettings()
     {
         var file = new SettingsStore(Path.Combine(root, "client.json"));
         var usual = new ClientSettings();
         return new()
         {
-            Host = host.TrimEnd('/'),
             PartnerCode = file.GetString(nameof(usual.PartnerCode), usual.PartnerCode),
             RegisterPrefix = file.GetString(nameof(usual.RegisterPrefix), usual.RegisterPrefix),
             RegisterSuffix = file.GetString(nameof(usual.RegisterSuffix), usual.RegisterSuffix),

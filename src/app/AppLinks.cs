@@ -1,0 +1,18 @@
+namespace Kivra.App;
+
+sealed class AppLinks : IAppLinks
+{
+    public void ShowConfirm(string content, bool netConfirm, DialogButton first, DialogButton? second = null) { }
+
+    public bool NeedLoginFirst() => !GamePrefs.isLoggedIn;
+
+    public void LoginNormal(string username, string password) => Game.main.session.LoginNormal(username, password);
+
+    public void JoinGame(string gamecode) { }
+
+    public void ShowShop(string option) { }
+
+    public void ShowMinigamePort() { }
+
+    public void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete) { }
+}

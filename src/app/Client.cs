@@ -1,0 +1,42 @@
+using Kivra.Screens;
+
+namespace Kivra.App;
+
+/// <summary>Puts the layers together. The program and the tests start the client the same way.</summary>
+public static class Client
+{
+    /// <summary>Starts a fresh client on the started stage, leaving nothing of an earlier one.</summary>
+    /// <param name="simulated">Whether the phone's services are played by simulated dialogs, as they are for practice.</param>
+    public static void Start(ClientSettings settings, DataFolder folder, IDevice device, bool simulated)
+    {
+        var unavailable = new UnavailableServices();
+        Game.Start(new Game
+        {
+            settings = settings,
+            folder = folder,
+            device = device,
+            links = new AppLinks(),
+            games = Games.Table(),
+            FB = new IFacebook(unavailable, unavailable),
+        });
+        RegisterTemplates();
+        Stage.LoadScreen(ScreenNames.SPLASH);
+    }
+
+    static void RegisterTemplates()
+    {
+        UiKitTemplates.Register();
+
+        // Tables and card games
+
+        // House games
+
+        // Slot machines
+
+        // Overlay games
+
+        // Player services
+
+        ScreensTemplates.Register();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Kivra.App;
+
+static class Games
+{
+    /// <summary>Every game that the table root attaches or the hub opens.</summary>
+    public static GameTable Table() => new(
+    [
+        // Tien len and Sam
+
+        // Phom, Poker and Xi to
+
+        // House games
+
+        // Overlay games
+
+    ]);
+}

@@ -1,3 +1,0 @@
-namespace Kivra.Driver;
-
-public static class Namespace;

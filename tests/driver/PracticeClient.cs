@@ -1,0 +1,139 @@
+using Kivra.App;
+
+namespace Kivra.Driver;
+
+/// <summary>
+/// The whole client, without a window, against a practice server over real loopback sockets. Both run on the host's stepped clock, and
+/// each frame waits until the wire is quiet, so a run is quick and always the same.
+/// </summary>
+public sealed class PracticeClient : HeadlessHost
+{
+    public const string Username = "nguoichoi", Password = "matkhau123";
+
+    static readonly TimeSpan WirePatience = TimeSpan.FromSeconds(30);
+
+    readonly int seed;
+    (ICommonSocket? Transport, Connection? Before) link;
+
+    /// <summary>Starts the server only; <see cref="Launch"/> starts the client.</summary>
+    public PracticeClient(int seed = 1, int serverId = 1) : base(Assets.Art.Assembly, seed)
+    {
+        this.seed = seed;
+        Server = new PracticeServer(new(Clock, new Random(seed)) { Log = Log, ServerId = serverId });
+    }
+
+    public PracticeServer Server { get; }
+
+    public Casino Casino => Server.Casino;
+
+    public string DataPath { get; } = Directory.CreateTempSubdirectory("kivra-").FullName;
+
+    public LoopbackDevice Device { get; } = new("test-device");
+
+    /// <summary>The server's end of the newest connection.</summary>
+    public Connection Connection => Server.Gate.Latest ?? throw Failure("The client has not connected.");
+
+    /// <summary>The signed-in player, as the server knows them.</summary>
+    public Account Account => Connection.Account ?? throw Failure("Nobody is signed in.");
+
+    /// <summary>A new player's first start, up to the home screen.</summary>
+    /// <param name="prepare">Sets the server up before the client starts.</param>
+    public static PracticeClient SignedOut(Action<Casino>? prepare = null, int seed = 1, int serverId = 1)
+    {
+        var client = new PracticeClient(seed, serverId);
+        client.Casino.Run(() => prepare?.Invoke(client.Casino));
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        return client;
+    }
+
+    /// <summary>The home screen, signed in as <see cref="Username"/>, who has a complete profile.</summary>
+    public static PracticeClient AtHome(Action<Casino>? prepare = null, int seed = 1, int serverId = 1)
+    {
+        var client = SignedOut(prepare, seed, serverId);
+        Game.main.links.LoginNormal(Username, Password);
+        client.WaitForSignIn();
+        return client;
+    }
+
+    /// <summary>Starts the client, or quits and starts it again, on the same data folder and server.</summary>
+    /// <param name="host">Another configuration host, which the client then takes for the real service.</param>
+    public void Launch(string? host = null)
+    {
+        Stage.Stop();
+        Stage.Start(Clock, Platform, Assets.Art.Assembly, seed);
+        var folder = new DataFolder(DataPath);
+        Client.Start(folder.ReadClientSettings() with { Host = host ?? Server.Host }, folder, Device, simulated: host == null);
+        if (!Templates.ScreenNames.Contains(ScreenNames.HOME)) Templates.RegisterScreen(ScreenNames.HOME, () => CanvasManager.Screen());
+    }
+
+    /// <summary>Waits until the screen is up and what it asked for at its start has been answered.</summary>
+    public void WaitForScreen(string name)
+    {
+        WaitUntil(() => Stage.ScreenName == name && !Game.main.netHandler.isChangeScene, what: $"the screen {name}");
+        Step(3);
+    }
+
+    public void WaitForSignIn()
+    {
+        WaitUntil(() => GamePrefs.isLoggedIn);
+        Step(3);
+    }
+
+    public T Module<T>() where T : PracticeModule => Casino.Module<T>();
+
+    /// <summary>Sends a hand-written frame, also while the connection is muted, and lets the client handle it.</summary>
+    public void Push(int serviceId, ProtoMessage? message = null)
+    {
+        Connection.Push(serviceId, message);
+        Step();
+    }
+
+    /// <summary>The frames with that id that the server has got on the newest connection.</summary>
+    public WireFrame[] Requests(int serviceId)
+    {
+        Settle();
+        return [.. Connection.Requests.Where(frame => frame.Id == serviceId)];
+    }
+
+    /// <summary>The server closes the connection; the client then reconnects by itself.</summary>
+    public void CutConnection()
+    {
+        Connection.Close();
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Server.Dispose();
+        Directory.Delete(DataPath, recursive: true);
+    }
+
+    protected override void Settle()
+    {
+        base.Settle();
+        if (Stage.ScreenName == "") return;
+        var deadline = DateTime.UtcNow + WirePatience;
+        for (var spin = new SpinWait(); !IsWireQuiet(); spin.SpinOnce(sleep1Threshold: 200))
+        {
+            if (DateTime.UtcNow > deadline) throw Failure("The wire did not fall quiet.");
+        }
+    }
+
+    bool IsWireQuiet()
+    {
+        var (transport, latest) = (Game.main.session.mSocket, Server.Gate.Latest);
+        var quiet = transport?.State switch
+        {
+            TransportState.Connecting => false,
+
+            // The server may not have accepted a new transport yet; until then its newest connection is the one from before.
+            TransportState.Connected => (transport == link.Transport || latest != link.Before) && latest is { IsOpen: true }
+                && latest.BytesHandled == transport.BytesSent && latest.BytesSent == transport.BytesReceived,
+            _ => latest is not { IsOpen: true },
+        };
+        if (quiet) link = (transport, latest);
+        return quiet;
+    }
+}
