@@ -19,6 +19,9 @@ static class Modules
 
         // Tables and card games
         yield return new TableHall(casino);
+        yield return new Phom.PhomGame(casino);
+        yield return new Poker.PokerGame(casino);
+        yield return new Xito.XitoGame(casino);
 
         // House games
         yield return new HouseGames.BlackjackGame(casino);
