@@ -42,6 +42,10 @@ public static partial class Theme
     /// <summary>The ground of a list's row.</summary>
     public static Box ListRow(int index = 0) => new(RowStripe(index), 10);
 
+    /// <summary>What stands in place of a list that has nothing to show.</summary>
+    public static Node EmptyState(string text, float width) =>
+        Column(10, new Picture("Images/Theme/empty_list"), Label(text, color: Muted).Wrapped(width - 2 * PopupMargin));
+
     public static Brush RowStripe(int index) => RowStripes[index & 1];
 
     /// <summary>A coin and an amount, with a plus button when <paramref name="onAdd"/> is given.</summary>
