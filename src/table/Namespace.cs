@@ -1,3 +1,0 @@
-namespace Kivra.Table;
-
-public static class Namespace;
