@@ -2,7 +2,9 @@ namespace Kivra.App;
 
 sealed class AppLinks : IAppLinks
 {
-    public void ShowConfirm(string content, bool netConfirm, DialogButton first, DialogButton? second = null) { }
+    public void ShowConfirm(string content, bool netConfirm, DialogButton first, DialogButton? second = null) =>
+        PopupConfirm.Show(content, "THÔNG BÁO", first.Caption, second?.Caption, null,
+            _ => first.OnClick?.Invoke(), _ => second?.OnClick?.Invoke(), netConfirm: netConfirm);
 
     public bool NeedLoginFirst() => !GamePrefs.isLoggedIn;
 

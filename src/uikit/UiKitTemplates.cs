@@ -8,5 +8,7 @@ public static class UiKitTemplates
         Templates.Register(Toast.TEMPLATE, () => new ToastPrefab());
         Templates.Register(SliderMessage.TEMPLATE, () => new SliderMessagePrefab());
         Templates.Register(IndicatorDot.Path, () => new IndicatorDot());
+        Templates.Register(PopupConfirm.TEMPLATE, () => new PopupConfirm());
+        Templates.Register(PopupWait.TEMPLATE, () => new PopupWait());
     }
 }

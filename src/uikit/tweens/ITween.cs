@@ -24,9 +24,19 @@ public abstract class ITween : Component
             PlayTween();
     }
 
+    /// <summary>Stops a run where it is, without completing it.</summary>
+    public void Stop()
+    {
+        StopRoutines();
+        StopTween();
+        onTween = false;
+    }
+
     public void AddTweenCompleteListener(Action listener) => m_OnTweenComplete += listener;
 
     protected abstract void PlayTween();
+
+    protected abstract void StopTween();
 
     protected void Follow(Tween tween)
     {

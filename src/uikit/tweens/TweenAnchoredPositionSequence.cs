@@ -17,6 +17,8 @@ public sealed class TweenAnchoredPositionSequence : ITween
 
     public void DoReset(Vector2 position) => Target.Position = position;
 
+    protected override void StopTween() => Target.KillTweens();
+
     protected override void PlayTween()
     {
         Target.KillTweens();

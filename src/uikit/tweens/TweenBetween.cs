@@ -26,6 +26,12 @@ public abstract class TweenBetween<T>(T start, T end, float seconds) : ITween
 
     protected abstract void Apply(Node target, T value);
 
+    protected override void StopTween()
+    {
+        foreach (var target in Targets)
+            target.KillTweens();
+    }
+
     protected abstract Tween Start(Node target);
 
     protected override void PlayTween()
