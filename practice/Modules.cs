@@ -19,6 +19,7 @@ static class Modules
 
         // Tables and card games
         yield return new TableHall(casino);
+        foreach (var game in TienLen.TienLenGame.All(casino)) yield return game;
         yield return new Phom.PhomGame(casino);
         yield return new Poker.PokerGame(casino);
         yield return new Xito.XitoGame(casino);

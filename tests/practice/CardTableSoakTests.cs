@@ -6,6 +6,8 @@ namespace Kivra.Practice.Tests;
 public class CardTableSoakTests
 {
     [Theory]
+    [InlineData("tienlenmn")]
+    [InlineData("sam")]
     [InlineData("phom")]
     [InlineData("poker")]
     [InlineData("xito")]
