@@ -16,6 +16,7 @@ static class Modules
         yield return new Services.ProfileModule(casino);
 
         // Home screen
+        yield return new Home.HomeEvents(casino);
 
         // Tables and card games
         yield return new TableHall(casino);

@@ -18,6 +18,21 @@ public interface IAppLinks
     void ShowMinigamePort();
 
     void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete);
+
+    // The player's services, which the home screen opens.
+    void ShowMyInfo();
+
+    void ShowMission();
+
+    void ShowRank();
+
+    void ShowInbox();
+
+    void ShowUpdatePwd();
+
+    void ShowUpdateScreenname(ICallback.CallFunc onSuccess);
+
+    void ShowUpdateGender(ICallback.CallFunc onSuccess);
 }
 
 public readonly record struct DialogButton(string Caption, ICallback.CallFunc? OnClick = null);

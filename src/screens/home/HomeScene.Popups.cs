@@ -1,0 +1,23 @@
+namespace Kivra.Screens;
+
+// The dialogs that the home screen opens itself.
+partial class HomeScene
+{
+    static void ShowLogin(bool register) => Links.NeedLoginFirst();
+
+    static void LoginFacebook() => Log.Info("------- The social sign-in is not available yet.");
+
+    static void ShowFeedback() => Toast.Show("Chức năng này sắp ra mắt");
+
+    static void ShowRegisterPhone() => Log.Info("------- The phone link is not available yet.");
+
+    /// <summary>A forced update leaves no way on; a recommended one can be put off until <paramref name="later"/>.</summary>
+    static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later)
+    {
+        var update = new DialogButton("Cập nhật", () => Util.OpenURL(wap));
+        if (later == null) Links.ShowConfirm(message, netConfirm: false, update);
+        else Links.ShowConfirm(message, netConfirm: false, update, new("Để sau", later));
+    }
+
+    static void JoinTable(JoinTableResponse answer, bool resume) => Log.Info($"------- A table of {GameData.main.gamecodeParent} is waiting.");
+}
