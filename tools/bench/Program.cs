@@ -4,6 +4,7 @@ using Kivra.Bench;
 (string Name, Action<Bench> Run)[] areas =
 [
     ("engine", EngineBench.Run),
+    ("net", NetBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)

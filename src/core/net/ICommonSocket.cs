@@ -74,8 +74,7 @@ public sealed class ICommonSocket
             if (state == TransportState.Closed) return false;
             if (socketHandler.allowLog) Log.Info("------- Socket connect success");
 
-            // The attempt that succeeded still counts, so the failure dialog comes after 14 more.
-            socketHandler.countConnect = 1;
+            socketHandler.countConnect = 0;
             state = TransportState.Connected;
             socketHandler.Queue(new(IService.SOCKET_CONNECT_SUCCESS, null));
             return true;
