@@ -26,4 +26,76 @@ public sealed class HomeTests
             client.SaveShot($"home/signed-in-{width}x{height}");
         }
     }
+
+    [Fact]
+    public void Tabs_pick_the_tiles_and_the_arrows_follow_the_scroll()
+    {
+        using var client = PracticeClient.AtHome();
+        var list = client.Find<PanelHomeGame>();
+        Assert.True(client.CanTap("slotmachine4") && client.CanTap("Next") && !client.CanTap("Prev"));
+
+        client.Tap("Mini game");
+        Assert.Equal(PanelHomeGame.TAB_MINIGAME, list.lastTabId);
+        Assert.True(client.TryFind("baucuasv") != null && client.TryFind("taixiusv") != null);
+        Assert.Null(client.TryFind("tienlenmn"));
+        Assert.Null(client.TryFind("slotmachine4"));
+        client.SaveShot("home/tab-minigame");
+
+        client.Tap("Game bài");
+        Assert.Null(client.TryFind("baucuasv"));
+        Assert.NotNull(client.TryFind("xocdia"));
+
+        client.Tap("Tất cả");
+        client.Tap("Next");
+        client.Wait(0.5);
+        Assert.True(client.CanTap("Prev"));
+        while (client.CanTap("Next"))
+        {
+            client.Tap("Next");
+            client.Wait(0.5);
+        }
+        Assert.True(client.CanTap("puzzle33"));
+        client.SaveShot("home/scrolled-to-end");
+    }
+
+    [Fact]
+    public void The_banners_move_on_by_themselves_and_a_game_banner_shows_a_download()
+    {
+        using var client = PracticeClient.AtHome();
+        var carousel = client.Find<PanelHomeEvent>();
+        client.WaitUntil(() => carousel.onOpen);
+        Assert.Equal(0, carousel.lastIndex);
+        client.Wait(10.5);
+        Assert.Equal(1, carousel.lastIndex);
+        client.Wait(10.5);
+        Assert.Equal(2, carousel.lastIndex);
+        client.SaveShot("home/banner-picture");
+        client.Wait(10.5);
+        Assert.Equal(0, carousel.lastIndex);
+
+        Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, "taixiusv");
+        client.Step(2);
+        Assert.True(client.Find<PanelHomeEvent>().Node.AllInChildren<PanelDownloadResource>().Count(panel => panel.Node.ActiveSelf) == 1);
+        Assert.True(client.Find("taixiusv").AllInChildren<PanelDownloadResource>().Single().Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_switches_are_kept_across_a_restart()
+    {
+        using var client = PracticeClient.AtHome();
+        Assert.True(SoundHandler.main.isMusicOn && SoundHandler.main.isSFXOn);
+        client.Tap("Music");
+        client.Tap("SFX");
+        Assert.False(SoundHandler.main.isMusicOn || SoundHandler.main.isSFXOn);
+        Assert.True(SoundHandler.main.editor!.m_AudioSource.Mute);
+        client.SaveShot("home/sound-off");
+
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.False(SoundHandler.main.isMusicOn || SoundHandler.main.isSFXOn);
+        Assert.False(client.Find("Music").Get<ButtonOnOff>()!.isOn);
+        client.Tap("Music");
+        Assert.True(SoundHandler.main.isMusicOn);
+        Assert.False(SoundHandler.main.editor!.m_AudioSource.Mute);
+    }
 }

@@ -12,12 +12,12 @@ partial class HomeScene
     static void ShowRegisterPhone() => Log.Info("------- The phone link is not available yet.");
 
     /// <summary>A forced update leaves no way on; a recommended one can be put off until <paramref name="later"/>.</summary>
-    static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later)
-    {
-        var update = new DialogButton("Cập nhật", () => Util.OpenURL(wap));
-        if (later == null) Links.ShowConfirm(message, netConfirm: false, update);
-        else Links.ShowConfirm(message, netConfirm: false, update, new("Để sau", later));
-    }
+    static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later) => PopupConfirm.Show(message, Notices.TITLE,
+        "Cập nhật", later == null ? null : "Để sau", action1Callback: _ => Util.OpenURL(wap), action2Callback: dialog =>
+        {
+            dialog.Get<PopupConfirm>()?.DoDestroy();
+            later?.Invoke();
+        }, destroyByHand: true);
 
     static void JoinTable(JoinTableResponse answer, bool resume) => Log.Info($"------- A table of {GameData.main.gamecodeParent} is waiting.");
 }

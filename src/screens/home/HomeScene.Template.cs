@@ -11,11 +11,12 @@ partial class HomeScene
     BoxMoney m_BoxMoney = null!;
     INotify m_NotifyInbox = null!, m_NotifyMission = null!;
     PanelHomeGame m_PanelHomeGame = null!;
+    IAvatar m_Avatar = null!;
 
     protected override Node Build() => CanvasManager.Screen(
         Theme.Backdrop(),
         new Box(BarShade).High(BarHeight).Anchored(Anchor.Top).Pivoted(Anchor.Top).StretchedX().Named("Bar"),
-        PlayerPanel().Anchored(Anchor.TopLeft, Margin, -(BarHeight - 64) / 2).Pivoted(Anchor.TopLeft),
+        PlayerPanel().Anchored(Anchor.TopLeft, Margin, -(BarHeight - HomeAvatar.Size) / 2).Pivoted(Anchor.TopLeft),
         LoginPanel().Anchored(Anchor.TopLeft, Margin, -(BarHeight - 50) / 2).Pivoted(Anchor.TopLeft),
         Row(12,
             Theme.IconButton("shop", DoClickShop, ButtonSize),
@@ -38,13 +39,14 @@ partial class HomeScene
             .Anchored(Anchor.BottomRight, -Margin, 16).Pivoted(Anchor.BottomRight));
 
     /// <summary>Who is signed in and what they hold; a tap on the name opens the profile.</summary>
-    Node PlayerPanel() => m_PanelInfo = Row(22,
-        new Button(DoClickInfo).Named("Info").Sized(170, 64).Holding(
+    Node PlayerPanel() => m_PanelInfo = Row(14,
+        (m_Avatar = new HomeAvatar()).Node,
+        new Button(DoClickInfo).Named("Info").Sized(170, HomeAvatar.Size).Holding(
             Column(2,
                     m_TxtName = Theme.Bold(size: Theme.Large).Within(170),
                     m_TxtLevel = Theme.Bold(size: Theme.Small, color: Theme.Muted))
                 .Aligned(Anchor.Left).Anchored(Anchor.Left).Pivoted(Anchor.Left)),
-        (m_BoxMoney = new BoxMoney()).Node).Hidden();
+        Gap(0), (m_BoxMoney = new BoxMoney()).Node).Hidden();
 
     Node LoginPanel() => m_PanelLogin = Row(12,
         Theme.Button("Đăng nhập", DoClickLoginNormal, 160, 50),

@@ -46,11 +46,11 @@ public sealed partial class HomeScene : GameListener
         if (!Links.NeedLoginFirst()) Links.ShowShop("");
     }
 
-    public void DoClickLogout() => Links.ShowConfirm("Bạn có đồng ý đăng xuất?", netConfirm: false, new("Huỷ"), new("Đồng ý", () =>
+    public void DoClickLogout() => PopupConfirm.Show("Bạn có đồng ý đăng xuất?", Notices.TITLE, "Huỷ", "Đồng ý", action2Callback: _ =>
     {
         Session.Logout();
         Game.main.LoadScene(ScreenNames.HOME);
-    }));
+    });
 
     /// <summary>Brings the screen up to date with the connection and the sign-in.</summary>
     public void InitData()
@@ -82,6 +82,7 @@ public sealed partial class HomeScene : GameListener
 
     public void SetPlayerInfo(bool avatarOnly)
     {
+        m_Avatar.SetData(GameData.main.iModel);
         if (avatarOnly) return;
         var user = GameData.main.iModel;
         m_TxtName.Text = user.screenname.Length > 0 ? user.screenname : user.username;
@@ -100,7 +101,11 @@ public sealed partial class HomeScene : GameListener
                 CheckUpdateInfo();
             });
         else if (user.gender <= 0 && user.avatarUrl.Length == 0)
-            Links.ShowUpdateGender(CheckUpdateInfo);
+            Links.ShowUpdateGender(() =>
+            {
+                m_Avatar.SetData(GameData.main.iModel);
+                CheckUpdateInfo();
+            });
         else if (GameData.main.CheckOpenUpdatePhone(user.userProto?.mobile))
             ShowRegisterPhone();
     }
@@ -118,7 +123,11 @@ public sealed partial class HomeScene : GameListener
     public override bool ProcessHttpResponseData(int id, string data)
     {
         if (id == HttpResponseData.UPLOAD_AVATAR && JsonMembers.ReadObject(data)?.Text("link") is { Length: > 0 } link)
-            GameData.main.iModel.avatarUrl = link;
+        {
+            var user = GameData.main.iModel;
+            user.avatarUrl = link;
+            m_Avatar.LoadHttpAvatar(link, picture => user.spriteUrl = picture);
+        }
         return base.ProcessHttpResponseData(id, data);
     }
 
@@ -126,6 +135,7 @@ public sealed partial class HomeScene : GameListener
     {
         base.OnCreated();
         SoundHandlerEditor.Create();
+        m_Avatar.SetOnClickAvatarCallback(_ => DoClickInfo());
     }
 
     protected override void OnStarted()
@@ -136,7 +146,7 @@ public sealed partial class HomeScene : GameListener
         if (GameData.main.isX2Login)
         {
             GameData.main.isX2Login = false;
-            Links.ShowConfirm("Tài khoản của bạn bị đăng nhập trên thiết bị khác", netConfirm: false, new("Xác nhận"));
+            PopupConfirm.Show("Tài khoản của bạn bị đăng nhập trên thiết bị khác", Notices.TITLE, "Xác nhận");
         }
         InitData();
     }

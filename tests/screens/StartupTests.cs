@@ -1,0 +1,102 @@
+using System.IO.Compression;
+using System.Text;
+using Kivra.Screens;
+
+namespace Kivra.Screens.Tests;
+
+public sealed class StartupTests
+{
+    const string ConfigFailed = "Cập nhật cấu hình game thất bại", PacksFailed = "Cập nhật gói tài nguyên thất bại";
+    const string Version = "0123456789abcdef0123456789abcdef";
+
+    public static TheoryData<string, string> BadConfigurations => new()
+    {
+        { "unreadable", "{\"server\": [" },
+        { "no-server", "{\"facebook\": \"\", \"server\": []}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadConfigurations))]
+    public void A_configuration_that_cannot_be_used_is_retried_then_reported(string name, string answer)
+    {
+        using var client = new PracticeClient();
+        var good = Serve(client, answer);
+        client.Launch();
+        client.WaitForText(ConfigFailed, seconds: 20);
+        Assert.Equal(15, client.Server.Web.Requests.Count(request => request.StartsWith(PracticeServer.ConfigPath, StringComparison.Ordinal)));
+        Assert.Equal(ScreenNames.SPLASH, Stage.ScreenName);
+        client.SaveShot($"startup/config-{name}");
+
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", good);
+        client.Tap("Thử lại");
+        client.WaitForScreen(ScreenNames.HOME);
+    }
+
+    [Fact]
+    public void A_damaged_cached_pack_is_dropped_and_fetched_again_when_a_game_needs_it()
+    {
+        using var client = new PracticeClient();
+        client.Server.AddPack(AssetHandler.Cards, Version, Zip("back"));
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.True(Game.main.assetDownloader.CheckNeedDownload());
+        Game.main.assetDownloader.StartDownload();
+        client.WaitUntil(() => !Game.main.assetDownloader.downloading && !Game.main.assetDownloader.CheckNeedDownload());
+
+        // The next start loads the cached pack with its progress bar.
+        client.Launch();
+        client.WaitUntil(() => client.Sees("Hoàn thành. Hãy thưởng thức trò chơi nào!") && Stage.ScreenName == ScreenNames.SPLASH);
+        client.SaveShot("startup/loaded");
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
+
+        var cached = Assert.Single(Directory.GetFiles(Path.Combine(client.DataPath, "packs")));
+        File.WriteAllBytes(cached, [1, 2, 3]);
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.False(File.Exists(cached));
+        Assert.True(Game.main.assetDownloader.CheckNeedDownload());
+    }
+
+    [Fact]
+    public void A_failed_download_is_retried_by_one_loop_only()
+    {
+        using var client = new PracticeClient();
+        var path = client.Server.AddPack(AssetHandler.Cards, Version, Zip("back"));
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.Server.Web.Fail(path);
+        Game.main.assetDownloader.StartDownload();
+        client.WaitForText(PacksFailed);
+        client.SaveShot("startup/download-failed");
+
+        client.Server.Web.Mend(path);
+        client.Tap("Thử lại");
+        Game.main.assetDownloader.StartDownload();
+        client.WaitUntil(() => !Game.main.assetDownloader.CheckNeedDownload() && !Game.main.assetDownloader.downloading);
+        client.Step(30);
+        Assert.Equal(2, client.Server.Web.Requests.Count(request => request == path));
+        Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
+    }
+
+    /// <summary>Serves another configuration answer, and gives back the good one.</summary>
+    static byte[] Serve(PracticeClient client, string answer)
+    {
+        var good = Encoding.UTF8.GetBytes($$"""
+            {"facebook": "", "upload_avatar": "", "server": [{"resource": "{{client.Server.Web.Url("/packs/")}}", "id": 1, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}]}
+            """);
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", Encoding.UTF8.GetBytes(answer));
+        return good;
+    }
+
+    static byte[] Zip(string picture)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry(picture + ".svg").Open();
+            entry.Write("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"90\" height=\"124\"><rect width=\"90\" height=\"124\" fill=\"#C8202F\"/></svg>"u8);
+        }
+        return bytes.ToArray();
+    }
+}
