@@ -146,5 +146,14 @@ public sealed class FrameStreamTests
         client.CutConnection();
         client.Wait(Notices.ATTEMPTS_BEFORE_DIALOG + 5);
         Assert.Equal(Notices.ATTEMPTS_BEFORE_DIALOG, client.Log.Lines.Count(line => line == Failed));
+        Assert.True(client.Sees("Không thể kết nối tới máy chủ đích."));
+        client.SaveShot("startup/connect-failed");
+
+        client.Server.Gate.Accept();
+        client.Tap(Notices.RETRY);
+        client.WaitUntil(() => client.Server.Gate.Connections.Length == 3, seconds: 1.5);
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.False(client.Sees("Không thể kết nối tới máy chủ đích."));
+        Assert.True(client.Server.Gate.Latest!.IsOpen);
     }
 }

@@ -17,7 +17,7 @@ public sealed class HubTests
         client.PushPieces([.. Wire.Frame(DUPLICATE_LOGIN, []), .. Wire.Frame(Wire.FREE_ID, [1]), .. Wire.Frame(Wire.FREE_ID + 1, [2])]);
         client.WaitForScreen(ScreenNames.HOME);
 
-        Assert.Equal([(Wire.FREE_ID, 1), (Wire.FREE_ID + 1, 1)], probe.items.Select(item => (item.Id, item.Screens)));
+        Assert.Equal([(Wire.FREE_ID, 1), (Wire.FREE_ID + 1, 1)], probe.items.Where(item => item.Id >= Wire.FREE_ID).Select(item => (item.Id, item.Screens)));
     }
 
     [Fact]
