@@ -19,6 +19,8 @@ public sealed class SignInModule : PracticeModule
         OnGuest(IService.LOGIN_FACEBOOK, SignInSocially);
         OnGuest(IService.LOGOUT, SignOut);
         OnGuest(IService.RECOVER_PWD_ACCOUNTKIT, RecoverPassword);
+        OnGuest(IService.GAME_GUIDE, request => request.Reply(casino.Web.Url(PolicyPage.Path)), when: request => request.GameCode == PolicyPage.GuideCode);
+        PolicyPage.Serve(casino.Web);
         On(IService.GET_RESUME_INFO, request => request.Reply(casino.Welcome(request.Account)));
         On(IService.UPDATE_BALANCE, request => request.Account.SendBalance());
     }

@@ -1,3 +1,5 @@
+using Kivra.Screens;
+
 namespace Kivra.App;
 
 sealed class AppLinks : IAppLinks
@@ -6,9 +8,9 @@ sealed class AppLinks : IAppLinks
         PopupConfirm.Show(content, "THÔNG BÁO", first.Caption, second?.Caption, null,
             _ => first.OnClick?.Invoke(), _ => second?.OnClick?.Invoke(), netConfirm: netConfirm);
 
-    public bool NeedLoginFirst() => !GamePrefs.isLoggedIn;
+    public bool NeedLoginFirst() => PopupLogin.NeedLoginFirst();
 
-    public void LoginNormal(string username, string password) => Game.main.session.LoginNormal(username, password);
+    public void LoginNormal(string username, string password) => PopupLogin.LoginNormal(username, password);
 
     public void JoinGame(string gamecode) { }
 

@@ -10,6 +10,7 @@ public static class Client
     public static void Start(ClientSettings settings, DataFolder folder, IDevice device, bool simulated)
     {
         var unavailable = new UnavailableServices();
+        var practice = new SimulatedServices(device);
         Game.Start(new Game
         {
             settings = settings,
@@ -17,7 +18,7 @@ public static class Client
             device = device,
             links = new AppLinks(),
             games = Games.Table(),
-            FB = new IFacebook(unavailable, unavailable),
+            FB = simulated ? new IFacebook(practice, practice) : new IFacebook(unavailable, unavailable),
         });
         RegisterTemplates();
         Stage.LoadScreen(ScreenNames.SPLASH);

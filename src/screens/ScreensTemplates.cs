@@ -7,5 +7,11 @@ public static class ScreensTemplates
         Templates.RegisterScreen(ScreenNames.SPLASH, () => new SplashScene());
         Templates.RegisterScreen(ScreenNames.HOME, () => new HomeScene());
         Templates.Register(CellHomeEvent.TEMPLATE, () => new CellHomeEvent());
+
+        // Signing in
+        Templates.Register(PopupLogin.TEMPLATE, () => new PopupLogin());
+        Templates.Register(PopupRecoverPwd.TEMPLATE, () => new PopupRecoverPwd());
+        Templates.Register(PopupRegisterPhone.TEMPLATE, () => new PopupRegisterPhone());
+        Templates.Register(PopupSimulated.TEMPLATE, () => new PopupSimulated());
     }
 }

@@ -10,5 +10,6 @@ public static class UiKitTemplates
         Templates.Register(IndicatorDot.Path, () => new IndicatorDot());
         Templates.Register(PopupConfirm.TEMPLATE, () => new PopupConfirm());
         Templates.Register(PopupWait.TEMPLATE, () => new PopupWait());
+        Templates.Register(PopupWebview.TEMPLATE, () => new PopupWebview());
     }
 }

@@ -82,6 +82,10 @@ public abstract class BasePopup : GameListener
     /// false, for a popup that the player must not pass), the content, and the close fade.
     /// </summary>
     protected Node Frame(string title, (float Width, float Height) size, IPlaceable content, bool closable = true) =>
+        Frame(Theme.Title(title), size, content, closable);
+
+    /// <summary>The usual look, with a title that the popup changes.</summary>
+    protected Node Frame(Label title, (float Width, float Height) size, IPlaceable content, bool closable = true) =>
         Theme.Popup(title, size, closable ? DoRecycle : null, content).With(m_TweenFade = new TweenAlphaGroup());
 
     protected override void OnCreated()
