@@ -3,13 +3,13 @@ namespace Kivra.Screens;
 // The dialogs that the home screen opens itself.
 partial class HomeScene
 {
-    static void ShowLogin(bool register) => Links.NeedLoginFirst();
+    static void ShowLogin(bool register) => PopupLogin.Show(register ? PopupLogin.Type.Register : PopupLogin.Type.Login);
 
-    static void LoginFacebook() => Log.Info("------- The social sign-in is not available yet.");
+    static void LoginFacebook() => PopupLogin.LoginFacebook();
 
     static void ShowFeedback() => Toast.Show("Chức năng này sắp ra mắt");
 
-    static void ShowRegisterPhone() => Log.Info("------- The phone link is not available yet.");
+    static void ShowRegisterPhone() => PopupRegisterPhone.Show();
 
     /// <summary>A forced update leaves no way on; a recommended one can be put off until <paramref name="later"/>.</summary>
     static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later) => PopupConfirm.Show(message, Notices.TITLE,

@@ -8,7 +8,8 @@ public sealed class SignInTests
     public void A_new_player_registers_through_the_popup_and_is_signed_in()
     {
         using var client = PracticeClient.SignedOut();
-        Assert.True(Game.main.links.NeedLoginFirst());
+        client.Tap("Đăng nhập");
+        client.WaitForText("ĐĂNG NHẬP");
         client.SaveShot("signin/login");
         client.Tap("Đăng ký");
         client.WaitForText("ĐĂNG KÝ");
@@ -58,13 +59,20 @@ public sealed class SignInTests
         Assert.Single(client.Requests(IService.REGISTER));
         Assert.Empty(client.All<PopupLogin>());
         Assert.True(GamePrefs.CanAutoLogin);
+
+        // The next start signs in by itself, with the remembered account.
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.WaitForSignIn();
+        Assert.Equal("tanthu01", client.Account.Username);
+        Assert.Empty(client.All<PopupLogin>());
     }
 
     [Fact]
     public void A_wrong_password_is_refused_with_the_servers_message()
     {
         using var client = PracticeClient.SignedOut(casino => casino.Accounts.Add(PracticeClient.Username, PracticeClient.Password));
-        PopupLogin.Show(PopupLogin.Type.Login);
+        Assert.True(Game.main.links.NeedLoginFirst());
         client.Step();
         client.Tap("Đăng nhập");
         Assert.True(client.Sees(PopupLogin.NO_ACCOUNT));
