@@ -5,6 +5,7 @@ using Kivra.Bench;
 [
     ("engine", EngineBench.Run),
     ("net", NetBench.Run),
+    ("screens", ScreensBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)

@@ -28,7 +28,8 @@ partial class HomeScene
                 (m_PanelHomeGame = new PanelHomeGame(PanelHomeEvent.Width + PanelHomeGame.Gap)).Node.Stretched(),
                 new HomeEventPort().Node.Anchored(Anchor.BottomLeft).Pivoted(Anchor.BottomLeft))
             .High(PanelHomeGame.TabsHeight + PanelHomeGame.Gap + PanelHomeGame.ListHeight)
-            .Anchored(Anchor.Top, 0, -ListTop).Pivoted(Anchor.Top).StretchedX(Margin + 12, Margin + 12),
+            .Anchored(Anchor.Center, 0, 360 - ListTop - (PanelHomeGame.TabsHeight + PanelHomeGame.Gap + PanelHomeGame.ListHeight) / 2)
+            .StretchedX(Margin + 12, Margin + 12),
         Theme.MainButton("NẠP KVO", DoClickTopup, 230, 58).Named("Topup").Anchored(Anchor.Bottom, 0, 18),
         m_TxtVersion = Theme.Bold(size: Theme.Small, color: Theme.Muted).Anchored(Anchor.BottomLeft, Margin, 14).Pivoted(Anchor.BottomLeft),
         Row(12,
