@@ -22,7 +22,7 @@ public sealed class HomeEvents : PracticeModule
             <html><head><title>Quà mỗi ngày</title></head><body>
             <h1>Quà mỗi ngày</h1>
             <p>Đăng nhập mỗi ngày để nhận Kvo miễn phí. Chuỗi ngày càng dài, quà càng lớn.</p>
-            <img src="{PicturePath("gift")}">
+            <img src="{casino.Web.Url(PicturePath("gift"))}">
             <h2>Thể lệ</h2>
             <p>Quà được cộng vào tài khoản ngay khi bạn đăng nhập. Đây là máy chủ chơi thử: tiền ảo, không đổi thưởng.</p>
             </body></html>

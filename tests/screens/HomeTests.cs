@@ -98,4 +98,22 @@ public sealed class HomeTests
         Assert.True(SoundHandler.main.isMusicOn);
         Assert.False(SoundHandler.main.editor!.m_AudioSource.Mute);
     }
+
+    [Fact]
+    public void A_page_banner_opens_its_page_in_the_web_view_once_signed_in()
+    {
+        using var client = PracticeClient.SignedOut();
+        var carousel = client.Find<PanelHomeEvent>();
+        client.WaitUntil(() => carousel.onOpen);
+        client.Tap("Banner");
+        client.WaitUntil(() => client.TryFind("PopupLogin") != null, what: "the sign-in popup");
+        Assert.Null(client.TryFind("PopupWebviewHomeEvent"));
+
+        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
+        client.WaitForSignIn();
+        client.WaitUntil(() => client.TryFind("PopupLogin") == null && client.Find<PanelHomeEvent>().onOpen, what: "the popup to close");
+        client.Tap("Banner");
+        client.WaitForText("Đăng nhập mỗi ngày để nhận Kvo miễn phí.");
+        client.SaveShot("home/event-page");
+    }
 }

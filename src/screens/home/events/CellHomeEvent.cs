@@ -27,7 +27,7 @@ public sealed partial class CellHomeEvent : Component
         switch (data?.type)
         {
             case HomeEventData.TYPE_LINK when !Game.main.links.NeedLoginFirst():
-                Util.OpenURL(data.webUrl);
+                PopupWebview.Show(data.webUrl, false, null, "HomeEvent");
                 break;
             case HomeEventData.TYPE_GAMECODE when GameOf(data) is { Length: > 0 } code:
                 Game.main.links.JoinGame(code);
