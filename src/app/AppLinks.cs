@@ -14,26 +14,24 @@ sealed class AppLinks : IAppLinks
 
     public void JoinGame(string gamecode) { }
 
-    public void ShowShop(string option) => NotYet();
+    public void ShowShop(string option) => Services.PopupShop.Show(option);
 
     public void ShowMinigamePort() { }
 
     public void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete) { }
 
-    // The player's services are still to come; until then their buttons say so.
-    public void ShowMyInfo() => NotYet();
+    // The player's services
+    public void ShowMyInfo() => Services.PopupMyInfo.Show();
 
-    public void ShowMission() => NotYet();
+    public void ShowMission() => Services.PopupMission.Show();
 
-    public void ShowRank() => NotYet();
+    public void ShowRank() => Services.PopupRank.Show();
 
-    public void ShowInbox() => NotYet();
+    public void ShowInbox() => Services.PopupInbox.Show();
 
-    public void ShowUpdatePwd() => NotYet();
+    public void ShowUpdatePwd() => Services.PopupUpdatePwd.Show();
 
-    public void ShowUpdateScreenname(ICallback.CallFunc onSuccess) => NotYet();
+    public void ShowUpdateScreenname(ICallback.CallFunc onSuccess) => Services.PopupUpdateScreenname.Show(onSuccess);
 
-    public void ShowUpdateGender(ICallback.CallFunc onSuccess) => NotYet();
-
-    static void NotYet() => Toast.Show("Chức năng này sắp ra mắt");
+    public void ShowUpdateGender(ICallback.CallFunc onSuccess) => Services.PopupUpdateGender.Show(onSuccess);
 }

@@ -20,6 +20,7 @@ public static class Client
             games = Games.Table(),
             FB = simulated ? new IFacebook(practice, practice) : new IFacebook(unavailable, unavailable),
         });
+        Services.IPurchaser.store = simulated ? new Services.SimulatedStore() : new Services.UnavailableStore();
         RegisterTemplates();
         Stage.LoadScreen(ScreenNames.SPLASH);
     }
@@ -37,6 +38,7 @@ public static class Client
         // Overlay games
 
         // Player services
+        Services.ServicesTemplates.Register();
 
         ScreensTemplates.Register();
     }

@@ -38,6 +38,7 @@ public sealed class Game
     internal AssetHandler packs { get; } = new();
     internal SignInState signIn { get; } = new();
     internal List<string> marqueeMessages { get; } = [];
+    internal Queue<string> sentPurchases { get; } = new();
 
     /// <summary>Makes <paramref name="game"/> the client of this process, leaving nothing of an earlier one.</summary>
     public static void Start(Game game)

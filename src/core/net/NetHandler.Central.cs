@@ -11,7 +11,7 @@ public abstract partial class NetHandler
     {
         if (item is { id: NetData.IAP_PURCHASE_SUCCESS, data: IReadOnlyList<string> and [var productId, var token] })
         {
-            Session.VeryfyIAP(productId, token, Constants.PKN);
+            PendingPurchases.Add(Data.iModel.username, productId, token);
             return;
         }
         if (item.id == NetData.DOWNLOAD_RESOURCE_DONE) Game.main.assetDownloader.DoJoinGame(Game.main.links.JoinGame);
@@ -69,6 +69,7 @@ public abstract partial class NetHandler
         switch (id)
         {
             case LOGIN or GET_RESUME_INFO: OnSignedIn(ISocket.Parse<LoginResponse>(data)); break;
+            case VERIFY_IAP: PendingPurchases.OnAnswered(); break;
             case UPDATE_BALANCE: Data.SetBalance(new VectorReader(data).Long(), updateUI: true); break;
             case MNTX_GET_STATE when Data.isMNTXJoin: OnTaiXiuJoined(); break;
             case MNBC_JOIN when !Data.isMNBCActive: OpenOverlay(Constants.CODE_BAUCUASV); break;
@@ -103,6 +104,7 @@ public abstract partial class NetHandler
     {
         Data.lstGameDisable = [.. answer.lstDisableGame];
         Data.SetLoginInfo(answer);
+        PendingPurchases.SendAll(Data.iModel.username);
     }
 
     void OnDuplicateLogin()

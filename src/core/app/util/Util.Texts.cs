@@ -43,6 +43,8 @@ public static partial class Util
 
     public static string FormatKoinK(float value) => string.Format(CultureInfo.InvariantCulture, MONEY_FORMAT, value);
 
+    public static string FormatKoinK(decimal value) => string.Format(CultureInfo.InvariantCulture, MONEY_FORMAT, value);
+
     /// <summary>Shortens a sum of at least <paramref name="minRoundUp"/> with K, M or B, dropping the remainder.</summary>
     public static string FormatKoinAndRoundUp(long koin, long minRoundUp = 1000)
     {

@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Kivra.Services;
+
+/// <summary>
+/// A store for practice: every purchase is a dialog, clearly marked as simulated, and no money changes hands. Its receipt has the
+/// nesting of a phone store's, with a made-up purchase token.
+/// </summary>
+public sealed class SimulatedStore : IStore
+{
+    public const string TITLE = "GIAO DỊCH MÔ PHỎNG";
+
+    static readonly Dictionary<string, (string Description, string Price)> Catalogue = new()
+    {
+        ["kivra.iap1"] = ("200,000 Kvo", "22000"),
+        ["kivra.iap2"] = ("550,000 Kvo", "55000"),
+        ["kivra.iap3"] = ("1,200,000 Kvo", "110000"),
+        ["kivra.iap4"] = ("2,600,000 Kvo", "220000"),
+        ["kivra.iap5"] = ("7,000,000 Kvo", "550000"),
+    };
+
+    IStoreListener? listener;
+    List<StoreProduct> started = [];
+
+    public IReadOnlyList<StoreProduct> products => started;
+
+    public void Start(IReadOnlyList<string> productIds, IStoreListener listener)
+    {
+        this.listener = listener;
+        started = [.. productIds.Where(Catalogue.ContainsKey).Select(id => new StoreProduct(id, Catalogue[id].Description, Catalogue[id].Price))];
+        listener.OnStoreReady();
+    }
+
+    public void Purchase(StoreProduct product) => PopupConfirm.Show(
+        $"Mua {product.description} với giá {product.price}?\nĐây là giao dịch mô phỏng của máy chủ chơi thử: không có khoản tiền thật nào được trả.",
+        TITLE, "Mua thử", "Huỷ", null,
+        _ => listener?.OnPurchaseDone(new(product, Receipt(product))),
+        _ => listener?.OnPurchaseRefused(product, "UserCancelled"));
+
+    public void ConfirmPendingPurchase(StoreProduct product) => Log.Info($"------- Simulated store: {product.id} consumed.");
+
+    /// <summary>The receipt nests three JSON texts: "Payload" holds "json", which holds "purchaseToken".</summary>
+    static string Receipt(StoreProduct product)
+    {
+        // Unique across runs, as a real token is: the seeded random of a test would repeat itself after a restart.
+        var token = $"sim-{Guid.NewGuid():N}";
+        var json = JsonSerializer.Serialize(new { productId = product.id, purchaseToken = token });
+        var payload = JsonSerializer.Serialize(new { json, signature = "" });
+        return JsonSerializer.Serialize(new { Store = "Simulated", TransactionID = token, Payload = payload });
+    }
+}
