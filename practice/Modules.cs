@@ -17,6 +17,7 @@ static class Modules
 
         // Home screen
         yield return new Home.HomeEvents(casino);
+        yield return new Home.FeedbackBox(casino);
 
         // Tables and card games
         yield return new TableHall(casino);

@@ -11,5 +11,7 @@ public static class UiKitTemplates
         Templates.Register(PopupConfirm.TEMPLATE, () => new PopupConfirm());
         Templates.Register(PopupWait.TEMPLATE, () => new PopupWait());
         Templates.Register(PopupWebview.TEMPLATE, () => new PopupWebview());
+        Templates.Register(PopupGameGuide.TEMPLATE, () => new PopupGameGuide());
+        Templates.Register(PopupFeedback.TEMPLATE, () => new PopupFeedback());
     }
 }

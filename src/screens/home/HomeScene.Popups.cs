@@ -7,7 +7,7 @@ partial class HomeScene
 
     static void LoginFacebook() => PopupLogin.LoginFacebook();
 
-    static void ShowFeedback() => Toast.Show("Chức năng này sắp ra mắt");
+    static void ShowFeedback() => PopupFeedback.Show();
 
     static void ShowRegisterPhone() => PopupRegisterPhone.Show();
 
