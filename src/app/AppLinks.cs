@@ -12,13 +12,18 @@ sealed class AppLinks : IAppLinks
 
     public void LoginNormal(string username, string password) => PopupLogin.LoginNormal(username, password);
 
-    public void JoinGame(string gamecode) { }
+    public void JoinGame(string gamecode)
+    {
+        // Slot machines open their own room.
+        if (Slots.SMMachines.Join(gamecode)) return;
+    }
 
     public void ShowShop(string option) => Services.PopupShop.Show(option);
 
     public void ShowMinigamePort() { }
 
-    public void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete) { }
+    public void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete) =>
+        Slots.PopupSMAward.ShowAwardJackpot(title, money, complete);
 
     // The player's services
     public void ShowMyInfo() => Services.PopupMyInfo.Show();

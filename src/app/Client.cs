@@ -34,6 +34,7 @@ public static class Client
         // House games
 
         // Slot machines
+        Slots.SlotsTemplates.Register();
 
         // Overlay games
 

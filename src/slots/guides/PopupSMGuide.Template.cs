@@ -1,0 +1,77 @@
+namespace Kivra.Slots;
+
+partial class PopupSMGuide
+{
+    readonly string gamecode, pack;
+    readonly int[] rowIds;
+    readonly Dictionary<string, Label> texts = [];
+    Node m_GroupPay = null!;
+    Node[] m_Pages = [];
+    Label m_TxtPage = null!;
+    protected SMRulerScript? m_RulerJackpot, m_RulerWild, m_RulerScatter, m_RulerBonus;
+
+    /// <param name="rowIds">The symbols of the pay table, in the order they stand.</param>
+    protected PopupSMGuide(string gamecode, string pack, int[] rowIds) => (this.gamecode, this.pack, this.rowIds) = (gamecode, pack, rowIds);
+
+    protected void Write(string name, string text)
+    {
+        if (texts.TryGetValue(name, out var label)) label.Text = text;
+    }
+
+    protected override Node Build()
+    {
+        m_GroupPay = Grid(3, new(280, 96), new(14, 10), rowIds.Select(id => new SMRulerScript(id, Picture(id)))).Named("GroupPay");
+        var jackpot = GameSlotScene.GetSymbolJackpotId(gamecode);
+        var olympus = gamecode == Constants.CODE_SLOTMACHINE_4;
+        List<IPlaceable> specials = [Special(m_RulerJackpot = new SMRulerScript(jackpot, Picture(jackpot)), "m_TxtJackpot1")];
+        if (olympus)
+        {
+            specials.Add(Special(m_RulerWild = new SMRulerScript(SMSymbolId.Wild, Picture(SMSymbolId.Wild)), "m_TxtWild"));
+            specials.Add(Special(m_RulerScatter = new SMRulerScript(SMSymbolId.Scatter, Picture(SMSymbolId.Scatter)), "m_TxtScatter"));
+            specials.Add(Special(m_RulerBonus = new SMRulerScript(SMSymbolId.Bonus, Picture(SMSymbolId.Bonus)), "m_TxtBonus"));
+        }
+        else if (gamecode == Constants.CODE_SLOTMACHINE_3)
+        {
+            specials.Add(Text("m_TxtScatter", 880));
+            specials.Add(Text("m_TxtBonus", 880));
+        }
+        m_Pages =
+        [
+            Page("BẢNG TRẢ THƯỞNG", Text("m_TxtPay", 880), m_GroupPay),
+            Page("BIỂU TƯỢNG ĐẶC BIỆT", specials.ToArray()),
+            Page("MINIGAME", Text("m_TxtMinigame", 880)),
+            Page("DÒNG THƯỞNG", LinesDrawing()),
+        ];
+        return Frame("HƯỚNG DẪN", (1000, 650), Group(
+            Group(m_Pages).Stretched(0, 0, 0, 56),
+            Row(16,
+                Theme.IconButton("back", DoClickPrev, 44).Named("GuidePrev"),
+                Theme.Pill(80, 38).Holding((m_TxtPage = Theme.Bold("1/4")).Stretched(4)),
+                Theme.IconButton("next", DoClickNext, 44).Named("GuideNext")).Anchored(Anchor.Bottom)).Stretched());
+    }
+
+    Sprite? Picture(int id) => Util.LoadSpriteSlot(pack, "symbol_" + id);
+
+    Label Text(string name, float width)
+    {
+        var label = Theme.Paragraph("", width, Theme.Body);
+        texts[name] = label;
+        return label;
+    }
+
+    Node Special(SMRulerScript ruler, string text) => Row(18, ruler, Text(text, 560)).Aligned(Anchor.Left);
+
+    static Node Page(string heading, params IPlaceable[] content) => Column(14, [Theme.Title(heading, Theme.Large), .. content]).Anchored(Anchor.Top).Hidden();
+
+    Node LinesDrawing()
+    {
+        var table = PayLines.For(gamecode);
+        return Grid(7, new(116, 60), new(10, 8), Enumerable.Range(0, PayLines.Count(table)).Select(line =>
+        {
+            Vector2[] path = [.. Enumerable.Range(0, 5).Select(column => new Vector2((column - 2) * 18, -table[line, column] * 16))];
+            return Theme.Well(8).Sized(116, 60).Holding(
+                Theme.Bold((line + 1).ToString(), Theme.Small, Theme.Money).Anchored(Anchor.TopLeft, 6, -4),
+                new Polyline(Theme.Money, 3) { Points = path }.At(10, -4));
+        }));
+    }
+}

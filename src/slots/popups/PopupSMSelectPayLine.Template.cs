@@ -1,0 +1,42 @@
+namespace Kivra.Slots;
+
+partial class PopupSMSelectPayLine
+{
+    const float CELL = 62;
+
+    readonly int lineCount;
+    readonly int[,] lines;
+    Node m_GroupPayLine = null!;
+
+    /// <param name="lines">The machine's lines, drawn small on each toggle.</param>
+    public PopupSMSelectPayLine(int[,] lines) => (this.lines, lineCount) = (lines, PayLines.Count(lines));
+
+    protected override Node Build()
+    {
+        var columns = lineCount > 20 ? 5 : 5;
+        m_GroupPayLine = Grid(columns, new(CELL * 1.6f, CELL), new(12, 10), Enumerable.Range(0, lineCount).Select(Cell)).Named("GroupPayLine");
+        var rows = (lineCount + columns - 1) / columns;
+        return Frame("CHỌN DÒNG", (640, 150 + rows * (CELL + 10) + 80), Column(18,
+            m_GroupPayLine,
+            Row(14,
+                Theme.Button("Tất cả", DoClickAll, 120, 46).Named("All"),
+                Theme.Button("Dòng chẵn", DoClickEven, 120, 46).Named("Even"),
+                Theme.Button("Dòng lẻ", DoClickOdd, 120, 46).Named("Odd"),
+                Theme.Button("Bỏ chọn", DoClickCancel, 120, 46).Named("Cancel"))));
+    }
+
+    /// <summary>A toggle: the line's number and a small drawing of its path.</summary>
+    ButtonOnOff Cell(int line)
+    {
+        var (width, height) = (CELL * 1.6f, CELL);
+        return new ButtonOnOff(Face(true), Face(false), (line + 1).ToString()).Named("Line" + (line + 1)).Sized(width, height);
+
+        Node Face(bool on)
+        {
+            Vector2[] path = [.. Enumerable.Range(0, 5).Select(column => new Vector2((column - 2) * 13, -lines[line, column] * 12))];
+            return new Box(on ? Theme.Gold : Theme.Lacquer, 10) { Gloss = on ? 0.25f : 0.08f }.Rimmed(Theme.FaintGold, 1).Stretched().Holding(
+                Theme.Bold((line + 1).ToString(), Theme.Body, on ? Theme.OnGold : Theme.Text).Anchored(Anchor.Left, 10),
+                new Polyline(on ? Theme.OnGold : Theme.Money, 3) { Points = path }.At(16, 0));
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Kivra.Slots;
+
+/// <summary>One pay line over the reels: its path, a label on it (a won amount), and its number tab, which previews it.</summary>
+public sealed partial class SMPayLine : Component
+{
+    const float FADE = 0.25f, PREVIEW_HOLD = 1;
+
+    ICallback.CallFunc3<int, SMPayLine>? onPreviewCallback;
+    Routine? preview;
+    bool readyToPreview = true;
+
+    public int id => m_Id;
+    public bool isShown => m_Image.ActiveSelf && m_Image.Alpha > 0;
+
+    public void SetActive(bool active)
+    {
+        m_Image.KillTweens();
+        m_Image.SetActive(active);
+        m_Image.Alpha = active ? 1 : 0;
+    }
+
+    public void SetLabel(string text)
+    {
+        m_Label.Text = text;
+        m_Label.Parent!.SetActive(text.Length > 0);
+    }
+
+    public void SetOnPreviewCallback(ICallback.CallFunc3<int, SMPayLine>? callback) => onPreviewCallback = callback;
+
+    public void DoClick()
+    {
+        if (readyToPreview) onPreviewCallback?.Invoke(m_Id, this);
+    }
+
+    public void PlayPreview()
+    {
+        StopPreview();
+        SetActive(true);
+        SetLabel("");
+        readyToPreview = false;
+        m_Image.Alpha = 0;
+        preview = Run(Preview());
+    }
+
+    public void StopPreview()
+    {
+        preview?.Cancel();
+        SetActive(false);
+        readyToPreview = true;
+    }
+
+    IEnumerable<Wait> Preview()
+    {
+        yield return m_Image.FadeTo(1, FADE);
+        yield return Wait.Seconds(PREVIEW_HOLD);
+        yield return m_Image.FadeTo(0, FADE);
+        readyToPreview = true;
+    }
+}
