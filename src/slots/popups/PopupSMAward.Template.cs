@@ -8,7 +8,7 @@ partial class PopupSMAward
     Node m_Rays = null!;
 
     protected override Node Build() => Layer(
-        new Button(DoRecycle).Named("Dim").Stretched().Holding(Theme.Dim()),
+        new Button(DoRecycle).Named("CloseAward").Stretched().Holding(Theme.Dim()),
         m_Rays = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "rays")).Sized(760, 760).At(0, 10).Faded(0.8f),
         m_BoxBigwinAward = Box("award_bigwin", out m_TxtBigwinTitle, out m_TxtBigwin).Named("Bigwin"),
         m_BoxJackpotAward = Box("award_jackpot", out m_TxtJackpotTitle, out m_TxtJackpot).Named("JackpotAward"),
@@ -23,7 +23,7 @@ partial class PopupSMAward
         return Group(
             new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, picture)).Sized(640, 320),
             (title = Theme.Title("", Theme.Display).Outlined(Theme.Ink, 4)).At(0, 205).Sized(620, 60),
-            amount.At(0, -118).Sized(520, 72)).Hidden();
+            amount.At(0, -196).Sized(560, 72)).Hidden();
     }
 
     /// <summary>The rays turn and the box swells in.</summary>

@@ -7,7 +7,7 @@ partial class PopupSMBonus
 
     /// <summary>A tap anywhere starts the game at once.</summary>
     protected override Node Build() => Layer(
-        new Button(DoRecycle).Named("Dim").Stretched().Holding(Theme.Dim()),
+        new Button(DoRecycle).Named("StartBonus").Stretched().Holding(Theme.Dim()),
         m_BoxFreespin = Box("bonus_freespin", "QUAY MIỄN PHÍ", out m_TxtFreespin).Named("Freespin"),
         m_BoxMinigame = Box("bonus_minigame", "MINIGAME", out m_TxtMinigame).Named("Minigame"))
         .With(m_TweenFade = new TweenAlphaGroup());

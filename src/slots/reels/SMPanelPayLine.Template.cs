@@ -12,32 +12,32 @@ partial class SMPanelPayLine
     public SMPanelPayLine(int[,] table, float columnStep, float rowHeight) => (this.table, this.columnStep, this.rowHeight) = (table, columnStep, rowHeight);
 
     /// <summary>
-    /// Even line numbers have their tab on the left, odd ones on the right, each beside the row where the line enters; tabs that
-    /// share a row stand one above the other.
+    /// Even line indices have their tab on the left, odd ones on the right; each side's tabs are spread evenly down the window,
+    /// ordered by the row where their line enters, so that a line runs from its tab to the nearest cell.
     /// </summary>
     protected override Node Build()
     {
         var (count, columns) = (table.GetLength(0), table.GetLength(1));
         var edge = columnStep * columns / 2 + TAB_OUTSET;
-        var taken = new Dictionary<(bool, int), int>();
-        List<SMPayLine> built = [];
-        for (var line = 0; line < count; line++)
+        var built = new SMPayLine[count];
+        foreach (var left in new[] { true, false })
         {
-            var left = line % 2 == 0;
-            var entry = table[line, left ? 0 : columns - 1];
-            var place = taken[(left, entry)] = taken.GetValueOrDefault((left, entry)) + 1;
-            var sharing = Enumerable.Range(0, count).Count(other => other % 2 == line % 2 && table[other, left ? 0 : columns - 1] == entry);
-            var tab = new Vector2(left ? -edge : edge, -entry * rowHeight + (sharing / 2f - place + 0.5f) * TAB_STEP);
-            Vector2[] path = [tab with { X = -edge + TAB_OUTSET / 2 }, .. Enumerable.Range(0, columns)
-                .Select(column => new Vector2((column - (columns - 1) / 2f) * columnStep, -table[line, column] * rowHeight)), tab with { X = edge - TAB_OUTSET / 2 }];
-            path[0].Y = left ? tab.Y : path[1].Y;
-            path[^1].Y = left ? path[^2].Y : tab.Y;
-            built.Add(new SMPayLine(line, path, tab, Hue(line, count)));
+            var entry = left ? 0 : columns - 1;
+            var side = Enumerable.Range(0, count).Where(line => line % 2 == (left ? 0 : 1)).OrderBy(line => table[line, entry]).ThenBy(line => line).ToList();
+            var step = Math.Min(TAB_STEP * 1.6f, rowHeight * 3 / side.Count);
+            foreach (var (place, line) in side.Index())
+            {
+                var tab = new Vector2(left ? -edge : edge, ((side.Count - 1) / 2f - place) * step);
+                var cells = Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * columnStep, -table[line, column] * rowHeight));
+                Vector2[] path = left ? [tab, .. cells, new(edge - TAB_OUTSET, -table[line, columns - 1] * rowHeight)]
+                    : [new(-edge + TAB_OUTSET, -table[line, 0] * rowHeight), .. cells, tab];
+                built[line] = new SMPayLine(line, path, tab, Hue(line));
+            }
         }
         return Layer(m_GroupPayLine = Layer(built).Named("GroupPayLine")).Named("PanelPayLine");
     }
 
-    static Color Hue(int line, int count)
+    static Color Hue(int line)
     {
         var turn = (line * 0.61803f) % 1f;
         return FromHsv(turn, 0.75f, 1f);

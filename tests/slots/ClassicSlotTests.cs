@@ -1,0 +1,80 @@
+using Kivra.Practice.Slots;
+
+namespace Kivra.Slots.Tests;
+
+public sealed class ClassicSlotTests
+{
+    [Fact]
+    public void Monsters_land_on_the_servers_stops_light_the_won_lines_and_keep_the_balance()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        client.SaveShot("slot1/idle");
+        var machine = client.Module<MonsterSlot>();
+        var random = new Random(7);
+        var start = client.Account.Balance;
+
+        // Seeded stops, then a whole middle line of one symbol, which must light at least line 0.
+        List<int[]> spins = [.. Enumerable.Range(0, 4).Select(_ => machine.Rules.Strips.Select(strip => random.Next(strip.Length)).ToArray())];
+        spins.Add([.. machine.Rules.Strips.Select(strip => Array.IndexOf(strip, 5))]);
+        foreach (var stops in spins)
+        {
+            slot.Spin(stops);
+            Assert.Equal(slot.Expected(stops), slot.Shown);
+            var won = machine.Rules.Score(new ReelWindow(machine.Rules.Strips, stops), PayLines.All(PayLines.Twenty), 1_000);
+            Assert.Equal(won.Select(line => line.Line).Order(), slot.LitLines.Order());
+            client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
+        }
+        Assert.Contains(0, slot.LitLines);
+        client.SaveShot("slot1/won");
+        Assert.NotEqual(start, client.Account.Balance);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+    }
+
+    [Fact]
+    public void A_line_of_jackpot_symbols_wins_the_pot_and_its_award_waits_to_be_closed()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 1, "slot1");
+        var machine = client.Module<MonsterSlot>();
+        var pot = GameData.main.GetJackpotFromCode("slotmachine11")!.money;
+        machine.StackRow(0, 0, 0, 0, 0);
+        client.Tap("Spin");
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 15, "the jackpot award");
+        client.WaitUntil(() => client.Find<PopupSMAward>().shownMoney >= pot);
+        client.SaveShot("slot1/jackpot");
+        Assert.True(slot.Screen.CheckWorking());
+        Assert.False(slot.SpinButton.Node.IsInteractable);
+
+        client.Tap("CloseAward");
+        slot.WaitIdle();
+        client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5);
+        Assert.Null(client.TryFind("JackpotAward"));
+    }
+
+    [Fact]
+    public void Trial_play_never_touches_the_balance_and_refuses_auto_play()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 0, "slot1");
+        var balance = client.Account.Balance;
+        Assert.True(client.CanTap("SwitchToReal"));
+        client.Tap("AutoSpin");
+        client.WaitForText("Bạn không thể chơi tự động trong chế độ chơi thử");
+        for (var spin = 0; spin < 4; spin++)
+        {
+            client.Tap("Spin");
+            client.WaitUntil(() => !slot.Screen.CheckWorking() || client.TryFind("JackpotAward") is not null, 15);
+            if (client.TryFind("JackpotAward") is not null) client.Tap("CloseAward");
+            slot.WaitIdle();
+            // Every column shows the trial symbol on its middle row: the jackpot symbol or symbol 1.
+            var middles = slot.Shown.Select(column => column[1]).Distinct().ToList();
+            Assert.True(middles is [0] or [1], string.Join(",", middles));
+            Assert.Equal(balance, slot.BalanceShown);
+        }
+        Assert.Empty(client.Requests(IService.SM_PLAY));
+        client.Tap("SwitchToReal");
+        slot.Spin();
+        Assert.Single(client.Requests(IService.SM_PLAY));
+    }
+}
