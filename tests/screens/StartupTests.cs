@@ -79,6 +79,23 @@ public sealed class StartupTests
         Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
     }
 
+    [Fact]
+    public void An_unreachable_configuration_host_can_only_be_quit_even_with_a_stored_answer()
+    {
+        using var client = new PracticeClient();
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+
+        // Nothing listens on port 1.
+        client.Launch(host: "http://127.0.0.1:1");
+        client.WaitForText(HttpResponseData.ERROR_CONNECT_HOST);
+        Assert.True(client.CanTap("Thoát Game"));
+        Assert.Null(client.TryFind("Thử lại"));
+        client.Step(60);
+        Assert.Equal(ScreenNames.SPLASH, Stage.ScreenName);
+        client.SaveShot("startup/host-unreachable");
+    }
+
     /// <summary>Serves another configuration answer, and gives back the good one.</summary>
     static byte[] Serve(PracticeClient client, string answer)
     {
