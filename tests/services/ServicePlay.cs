@@ -4,7 +4,7 @@ namespace Kivra.Services.Tests;
 static class ServicePlay
 {
     /// <summary>The balance that the server keeps for the signed-in player.</summary>
-    public static long ServerBalance(this PracticeClient client) => client.Casino.Run(() => client.Account.Balance);
+    public static long ServerBalance(this PracticeClient client) => client.Casino.Run(() => client.Casino.Accounts.Find(PracticeClient.Username)!.Balance);
 
     /// <summary>Waits until the client shows the server's balance, and gives it.</summary>
     public static long SettledBalance(this PracticeClient client)

@@ -24,9 +24,6 @@ public sealed class IPurchaser : GameListener, IStoreListener
 
     public bool isInitialized => storeStarted;
 
-    /// <summary>Why the store did not start, or "" while it has not failed.</summary>
-    public string failure { get; private set; } = "";
-
     public IReadOnlyList<StoreProduct> products => isInitialized ? store.products : [];
 
     public void InitializePurchasing()
@@ -63,11 +60,7 @@ public sealed class IPurchaser : GameListener, IStoreListener
         storeStarted = true;
     }
 
-    public void OnStoreFailed(string reason)
-    {
-        Log.Info("IAP OnInitializeFailed InitializationFailureReason: " + reason);
-        failure = reason;
-    }
+    public void OnStoreFailed(string reason) => Log.Info("IAP OnInitializeFailed InitializationFailureReason: " + reason);
 
     public void OnPurchaseDone(StorePurchase purchase)
     {

@@ -10,6 +10,9 @@ public sealed class SimulatedStore : IStore
 {
     public const string TITLE = "GIAO DỊCH MÔ PHỎNG";
 
+    /// <summary>How long the store takes, as a real one does, to report a confirmed purchase.</summary>
+    public const float PROCESSING_SECONDS = 1;
+
     static readonly Dictionary<string, (string Description, string Price)> Catalogue = new()
     {
         ["kivra.iap1"] = ("200,000 Kvo", "22000"),
@@ -31,11 +34,20 @@ public sealed class SimulatedStore : IStore
         listener.OnStoreReady();
     }
 
-    public void Purchase(StoreProduct product) => PopupConfirm.Show(
-        $"Mua {product.description} với giá {product.price}?\nĐây là giao dịch mô phỏng của máy chủ chơi thử: không có khoản tiền thật nào được trả.",
-        TITLE, "Mua thử", "Huỷ", null,
-        _ => listener?.OnPurchaseDone(new(product, Receipt(product))),
-        _ => listener?.OnPurchaseRefused(product, "UserCancelled"));
+    /// <summary>The dialog stands in for the store's own sheet, which lies above the client's waiting spinner.</summary>
+    public void Purchase(StoreProduct product)
+    {
+        Game.main.netHandler.HideLoading();
+        PopupConfirm.Show(
+            $"Mua {product.description} với giá {product.price}?\nĐây là giao dịch mô phỏng của máy chủ chơi thử: không có khoản tiền thật nào được trả.",
+            TITLE, "Mua thử", "Huỷ", null,
+            _ =>
+            {
+                Game.main.netHandler.ShowLoadingNow();
+                Game.main.netHandler.Delay(PROCESSING_SECONDS, () => listener?.OnPurchaseDone(new(product, Receipt(product))));
+            },
+            _ => listener?.OnPurchaseRefused(product, "UserCancelled"));
+    }
 
     public void ConfirmPendingPurchase(StoreProduct product) => Log.Info($"------- Simulated store: {product.id} consumed.");
 

@@ -12,8 +12,7 @@ public sealed class ShopPanelTopupBoxIAP() : ShopPanelBox(ShopConfig.TypeBox.Iap
     {
         var purchaser = Purchaser;
         m_Pool.SetRows(purchaser?.products.Where(product => product.availableToPurchase).ToList() ?? []);
-        m_TxtNote.Text = IPurchaser.store is SimulatedStore ? "Máy chủ chơi thử: mọi giao dịch đều là mô phỏng, không trả tiền thật."
-            : purchaser?.failure is { Length: > 0 } failure ? failure : "";
+        m_TxtNote.Text = IPurchaser.store is SimulatedStore ? "Máy chủ chơi thử: mọi giao dịch đều là mô phỏng, không trả tiền thật." : "";
     }
 
     protected override Node Build()

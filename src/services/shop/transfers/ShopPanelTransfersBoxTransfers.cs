@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kivra.Services;
 
 /// <summary>Sends Kvo to another account, found by its id, with a preview of the fee and of what arrives.</summary>
-public sealed class ShopPanelTransfersBoxTransfers() : ShopPanelBox(ShopConfig.TypeBox.Transfers, "Chuyển khoản")
+public sealed class ShopPanelTransfersBoxTransfers() : ShopPanelBox(ShopConfig.TypeBox.Transfers, "Chuyển Kvo")
 {
     const float FieldWidth = 400;
     const string NO_NAME = "Tài khoản", NO_ID = "ID:...";

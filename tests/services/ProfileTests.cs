@@ -1,0 +1,89 @@
+namespace Kivra.Services.Tests;
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void The_profile_shows_the_account_uploads_a_picture_and_changes_the_password()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Info");
+        client.WaitForText("Level: 1");
+        Assert.True(client.Sees($"ID: {client.Account.Id}"));
+        client.Settle();
+        client.SaveShot("profile/info");
+
+        var folder = Directory.CreateTempSubdirectory("kivra-pictures-").FullName;
+        var photo = Path.Combine(folder, "photo.PNG");
+        File.WriteAllBytes(photo, Stage.Capture().ToPng());
+        client.Platform.PictureToPick = photo;
+        client.Tap("UpdateAvatar");
+        client.WaitForText("Đã cập nhật ảnh đại diện");
+        client.WaitUntil(() => client.Casino.Run(() => client.Account.AvatarUrl) != "");
+
+        var notes = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(notes, "not a picture");
+        client.Platform.PictureToPick = notes;
+        client.Tap("UpdateAvatar");
+        client.WaitForText(PopupMyInfo.UNSUPPORTED);
+        var gif = Path.Combine(folder, "photo.gif");
+        File.Copy(photo, gif);
+        client.Platform.PictureToPick = gif;
+        client.Wait(2.5);
+        client.Tap("UpdateAvatar");
+        client.WaitForText(PopupMyInfo.UNSUPPORTED);
+        Directory.Delete(folder, recursive: true);
+
+        client.Tap("UpdatePwd");
+        client.Fill("Pwd", "abcde");
+        client.Fill("PwdRe", "abcde");
+        client.Tap("Xác nhận");
+        Assert.True(client.Sees("Mật khẩu phải dài ít nhất 6 ký tự"));
+        client.Fill("Pwd", "matkhau456");
+        client.Fill("PwdRe", "matkhau456");
+        client.Tap("Xác nhận");
+        client.WaitForText("Đổi mật khẩu thành công");
+        Assert.True(client.Casino.Run(() => client.Account.HasPassword("matkhau456")));
+        Assert.Equal("matkhau456", GamePrefs.Password);
+    }
+
+    [Fact]
+    public void A_new_player_is_asked_for_a_name_and_a_portrait_until_the_server_takes_them()
+    {
+        using var client = PracticeClient.SignedOut(casino => casino.Accounts.AddBlank("nguoimoi", "matkhau123"));
+        Game.main.links.LoginNormal("nguoimoi", "matkhau123");
+        client.WaitForSignIn();
+        client.WaitForText("TÊN HIỂN THỊ");
+        client.Fill("Screenname", "   ");
+        client.Tap("Xác nhận");
+        Assert.Empty(client.Requests(IService.UPDATE_SCREENNAME));
+        client.Fill("Screenname", "Rồng Vàng");
+        client.Tap("Xác nhận");
+        client.WaitForText("Tên này đã có người dùng");
+        Assert.True(client.Sees("TÊN HIỂN THỊ"));
+        client.Fill("Screenname", "Hoa Mai");
+        client.Settle();
+        client.SaveShot("profile/name-prompt");
+        client.Tap("Xác nhận");
+        client.WaitForText("CHỌN ẢNH ĐẠI DIỆN");
+        client.Settle();
+        Assert.Equal("Hoa Mai", GameData.main.iModel.screenname);
+        client.Tap("Xác nhận");
+        Assert.True(client.Sees("Hãy chọn một ảnh đại diện"));
+        client.Tap("Portrait3");
+        client.SaveShot("profile/avatar-prompt");
+        client.Tap("Xác nhận");
+        client.WaitUntil(() => GameData.main.iModel.gender == 3);
+        client.Settle();
+        Assert.Null(BasePopup.popupLayer.Find(PopupUpdateGender.NAME));
+        Assert.Equal(("Hoa Mai", 3), client.Casino.Run(() => (client.Account.ScreenName, client.Account.Gender)));
+    }
+
+    [Fact]
+    public async Task The_upload_names_the_file_after_the_user_escaped_and_keeps_the_extension_as_chosen()
+    {
+        var form = AvatarPicture.Form([1, 2, 3], "an\"h\r\nem", ".JPG");
+        var header = form.First().Headers.ContentDisposition!.ToString();
+        Assert.Contains("filename=\"an%22h%0D%0Aem.JPG\"", header);
+        Assert.Equal("an\"h\r\nem", await form.Last().ReadAsStringAsync());
+    }
+}
