@@ -116,4 +116,20 @@ public sealed class HomeTests
         client.WaitForText("Đăng nhập mỗi ngày để nhận Kvo miễn phí.");
         client.SaveShot("home/event-page");
     }
+
+    [Fact]
+    public void The_buttons_open_the_players_services_and_a_slot_tile_its_room()
+    {
+        using var client = PracticeClient.AtHome();
+        foreach (var (button, popup) in new[] { ("Info", "PopupMyInfo"), ("Topup", "PopupShop"), ("mail", "PopupInbox"), ("chart", "PopupRank"), ("check", "PopupMission"), ("Feedback", "PopupFeedback") })
+        {
+            client.Tap(button);
+            client.WaitUntil(() => client.TryFind(popup) != null, what: popup);
+            client.Find(popup).Destroy();
+            client.Step(2);
+        }
+
+        client.Tap(Constants.CODE_SLOTMACHINE_1);
+        client.WaitForScreen("SlotMachineRoom");
+    }
 }
