@@ -16,6 +16,7 @@ sealed class AppLinks : IAppLinks
     {
         // Slot machines open their own room.
         if (Slots.SMMachines.Join(gamecode)) return;
+        GameScene.DoJoinGame(gamecode);
     }
 
     public void ShowShop(string option) => Services.PopupShop.Show(option);

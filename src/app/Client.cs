@@ -30,6 +30,8 @@ public static class Client
         UiKitTemplates.Register();
 
         // Tables and card games
+        TableTemplates.Register();
+        Kivra.CardGames.Tienlen.TienlenTemplates.Register();
 
         // House games
 

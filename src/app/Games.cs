@@ -6,6 +6,7 @@ static class Games
     public static GameTable Table() => new(
     [
         // Tien len and Sam
+        .. Kivra.CardGames.Tienlen.TienlenTemplates.Games(),
 
         // Phom, Poker and Xi to
 

@@ -19,5 +19,5 @@ partial class HomeScene
             later?.Invoke();
         }, destroyByHand: true);
 
-    static void JoinTable(JoinTableResponse answer, bool resume) => Log.Info($"------- A table of {GameData.main.gamecodeParent} is waiting.");
+    static void JoinTable(JoinTableResponse answer, bool resume) => GameScene.DoJoinTable(answer, resume);
 }

@@ -1,0 +1,56 @@
+using static varn.proto.IService;
+
+namespace Kivra.Table;
+
+/// <summary>The four-seat tables (Phom, Tien len, Sam): seats at 6, 9, 12 and 3 o'clock, the user at 6.</summary>
+public abstract class Game4Scene : GamebScene
+{
+    public override bool ProcessSocketData(int serviceId, byte[] data)
+    {
+        if (base.ProcessSocketData(serviceId, data)) return true;
+        if (serviceId != SET_QUICK_PLAY) return false;
+        var seconds = QuickPlay.Read(data).Seconds;
+        Toast.Show(seconds + "s/lượt", 2);
+        SetTimeRun(seconds, -1, -1);
+        return true;
+    }
+
+    public override void LoadMoreUI()
+    {
+        base.LoadMoreUI();
+        var panel = Util.LoadTemplateWithParent(PanelAvatarGameb.TEMPLATE_GAME4, gameFactory.GetPanelDeck()).Get<PanelAvatarGameb>()!;
+        mapGamePosToAvatar = panel.GetMapGamePosToAvatar([6, 9, 0, 3], false);
+    }
+
+    public override void SetServerPosToClientPos(int serverPos0, IReadOnlyList<int>? lstGamePos, int clientPos0)
+    {
+        var (list, first) = SeatMap.WithDefaults(lstGamePos, clientPos0, SeatMap.Four);
+        base.SetServerPosToClientPos(serverPos0, list, first);
+    }
+
+    /// <summary>The turn time that the table switched to: ints [any, seconds].</summary>
+    readonly record struct QuickPlay(int Seconds)
+    {
+        public static QuickPlay Read(byte[] data) => new(new VectorReader(data).Skip().Int(0, 3600));
+    }
+}
+
+/// <summary>The five-seat tables (Poker, Xi to), whose screens place their players by their own rules.</summary>
+public abstract class Game5Scene : GamebScene
+{
+    public override void SetServerPosToClientPos(int serverPos0, IReadOnlyList<int>? lstGamePos, int clientPos0)
+    {
+        var (list, first) = SeatMap.WithDefaults(lstGamePos, clientPos0, SeatMap.Five);
+        base.SetServerPosToClientPos(serverPos0, list, first);
+    }
+}
+
+/// <summary>The nine-position table of Xoc dia, the user at 0.</summary>
+public abstract class Game9Scene : GamebScene
+{
+    public override void SetServerPosToClientPos(int serverPos0, IReadOnlyList<int>? lstGamePos, int clientPos0)
+    {
+        var (list, first) = SeatMap.WithDefaults(lstGamePos, clientPos0, SeatMap.Nine);
+        base.SetServerPosToClientPos(serverPos0, list, first);
+    }
+}

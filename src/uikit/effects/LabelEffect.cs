@@ -1,0 +1,57 @@
+namespace Kivra.UiKit;
+
+/// <summary>A short-lived text of the effects layer, in a light face for good news and a grey one for the rest.</summary>
+public class LabelEffect : Component
+{
+    const float DEFAULT_SIZE = 40;
+
+    protected Node m_Rect = null!;
+    protected Label m_TxtLight = null!, m_TxtGray = null!;
+    Routine? life;
+
+    public bool isLight { get; private set; } = true;
+
+    public Node rect => m_Rect;
+
+    Label Shown => isLight ? m_TxtLight : m_TxtGray;
+
+    public void SetText(string msg, bool light)
+    {
+        isLight = light;
+        m_TxtLight.SetActive(light);
+        m_TxtGray.SetActive(!light);
+        Shown.Text = msg;
+    }
+
+    public void SetFontSize(float fontSize) => m_TxtLight.FontSize = m_TxtGray.FontSize = fontSize > 0 ? fontSize : DEFAULT_SIZE;
+
+    public float GetWidth(Vector2? scale = null) => Shown.PreferredWidth * (scale ?? m_Rect.Scale).X;
+
+    public virtual float GetHeight(Vector2? scale = null, bool baseOnFontSize = false) =>
+        (baseOnFontSize ? Shown.FontSize : Shown.PreferredHeight) * (scale ?? m_Rect.Scale).Y;
+
+    public void StartLifeTime(float lifeTime, Action? callback)
+    {
+        life?.Cancel();
+        life = Delay(lifeTime, () => callback?.Invoke());
+    }
+
+    public void DoDestroy() => m_Rect.Destroy();
+
+    protected override Node Build() => m_Rect = Group(
+        m_TxtLight = Theme.Title("", DEFAULT_SIZE),
+        m_TxtGray = new Label("", DEFAULT_SIZE, Theme.Muted) { Bold = true }.Outlined(Theme.Ink, 2).Hidden()).Named(GetType().Name);
+}
+
+/// <summary>A sum of money that flies up from a seat: gains in gold with a plus sign, losses in grey.</summary>
+public sealed class KoinEffect : LabelEffect
+{
+    protected override Node Build()
+    {
+        var node = base.Build();
+        SetFontSize(Theme.Heading);
+        return node;
+    }
+
+    public override float GetHeight(Vector2? scale = null, bool baseOnFontSize = true) => base.GetHeight(scale, true);
+}

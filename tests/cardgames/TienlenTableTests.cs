@@ -1,0 +1,89 @@
+using Kivra.CardGames.Tienlen;
+using Kivra.Practice.TienLen;
+
+namespace Kivra.CardGames.Tests;
+
+public sealed class TienlenTableTests
+{
+    [Fact]
+    public void Whole_games_against_bots_keep_the_hand_the_table_and_every_balance_as_the_server_has_them()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client, TienLenGame.TienLen);
+        client.SaveShot("tienlen/seated");
+
+        var shots = 0;
+        var rounds = table.RoundsPlayed;
+        while (table.RoundsPlayed < rounds + 2)
+        {
+            client.WaitUntil(() => table.Awaited?.Account == client.Account || table.RoundsPlayed >= rounds + 2, 90);
+            if (table.Awaited?.Account != client.Account) continue;
+            var scene = client.Find<TienlenScene>();
+            client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+            AssertAgrees(client, table);
+            if (shots++ == 2) client.SaveShot("tienlen/my-turn");
+            Move(client, table);
+        }
+        // The result shows 2 s after it arrives, and the table is cleared 3.5 s later.
+        client.Wait(3);
+        client.SaveShot("tienlen/result");
+        client.Wait(3);
+        AssertAgrees(client, table);
+    }
+
+    /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
+    static TienLenTable SitDown(PracticeClient client, string code)
+    {
+        client.Tap("Game bài");
+        client.Tap(code);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.SaveShot("table/rooms");
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        return (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+    }
+
+    /// <summary>Plays what a careful player would, by taps: the bot's choice, or a skip when there is none.</summary>
+    static void Move(PracticeClient client, TienLenTable table)
+    {
+        var deal = table.Deal!;
+        var seat = table.SeatOf(client.Account)!;
+        var cards = TienLenBot.Choose(deal.Hands[seat], deal.Table?.Play, false);
+        var scene = client.Find<TienlenScene>();
+        if (cards == null)
+        {
+            client.Tap("Bỏ lượt");
+        }
+        else
+        {
+            foreach (var id in cards.Where(id => !scene.card6h.GetListCardIdSelected().Contains(id))) client.Tap(CardNode(scene, id));
+            client.Wait(0.5);
+            foreach (var card in scene.card6h.lstCard.Where(card => card.isSelected != cards.Contains(card.cardId)).ToList()) client.Tap(card.rect);
+            client.Wait(0.5);
+            Assert.Equal(cards.Order(), scene.card6h.GetListCardIdSelected().Order());
+            client.Tap("Đánh bài");
+        }
+        client.WaitUntil(() => table.Awaited?.Account != client.Account, 5);
+        client.Wait(1);
+    }
+
+    static Node CardNode(TienlenScene scene, int id) => scene.card6h.GetCardById(id)!.rect;
+
+    /// <summary>The hand, the cards-left badges and every balance on screen are the server's.</summary>
+    static void AssertAgrees(PracticeClient client, TienLenTable table)
+    {
+        var scene = client.Find<TienlenScene>();
+        var me = table.SeatOf(client.Account)!;
+        if (table.Deal is { } deal && deal.IsIn(me))
+            Assert.Equal(deal.Hands[me].Order(), scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId).Order());
+        foreach (var seat in table.Seats)
+        {
+            var player = scene.GetPlayerFromUsername(seat.Username)!;
+            Assert.True(Util.FormatKoinK(seat.Account.Balance) == ShownMoney(scene, player.clientPos),
+                $"{seat.Username} {seat.Account.Balance} {ShownMoney(scene, player.clientPos)} rounds {table.RoundsPlayed} t={Stage.Time}\n" + string.Join("\n", client.Connection.Answers.TakeLast(30).Select(f => f.Id + " " + f)));
+        }
+    }
+
+    static string ShownMoney(TienlenScene scene, int gamepos) =>
+        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
+}
