@@ -31,7 +31,8 @@ public sealed class TopupModule : PracticeModule
     void TopUpByCard(Request request)
     {
         var (account, texts) = (request.Account, request.Read());
-        var card = new PhoneCard(texts.Text(), texts.Text(), texts.Text(), FaceValue(texts.TextOr("")));
+        // Every card top-up is answered with the balance and a notice, even one whose card is not all there.
+        var card = new PhoneCard(texts.TextOr(""), texts.TextOr(""), texts.TextOr(""), FaceValue(texts.TextOr("")));
         var issuer = Array.Find(Catalogue.Issuers, issuer => issuer.Code == card.Issuer);
         var topups = account.State<Topups>();
         var good = issuer != null && (unusedCards.Remove(card) || (card == PhoneCard.Sample && topups.Used.Add(card.Code)));
