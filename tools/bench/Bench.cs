@@ -16,6 +16,9 @@ sealed class Bench : IDisposable
 
     public ReferenceFrame Reference => reference;
 
+    /// <summary>The real window, when there is a display.</summary>
+    public DesktopWindow? Window => window;
+
     /// <summary>
     /// Times the frames of what a host shows: the stage's step and its drawing, but not the practice server or the wait for the wire.
     /// Each frame is paired with a reference frame, so that the ratio holds on a busy machine.

@@ -6,6 +6,7 @@ using Kivra.Bench;
     ("engine", EngineBench.Run),
     ("net", NetBench.Run),
     ("screens", ScreensBench.Run),
+    ("desktop", DesktopBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)
