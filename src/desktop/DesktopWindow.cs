@@ -34,6 +34,14 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     /// <exception cref="NoDisplayException">There is no display to open the window on.</exception>
     public static DesktopWindow Open(string title)
     {
+        // Where there is no Wayland display, the Wayland library would write its own complaints to the console as SDL tries it.
+        if (OperatingSystem.IsLinux() && !HasWayland())
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+                throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set.");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+        Locale.UseTheUsersCharacters();
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -87,6 +95,12 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         speaker.Dispose();
         surface.Dispose();
         SDL_Quit();
+    }
+
+    static bool HasWayland()
+    {
+        var (display, runtime) = (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
+        return !string.IsNullOrEmpty(display) || (!string.IsNullOrEmpty(runtime) && File.Exists(Path.Combine(runtime, "wayland-0")));
     }
 
     void FitStage()

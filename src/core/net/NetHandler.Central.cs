@@ -104,6 +104,7 @@ public abstract partial class NetHandler
     {
         Data.lstGameDisable = [.. answer.lstDisableGame];
         Data.SetLoginInfo(answer);
+        Log.Info($"------- Signed in ::: {Data.iModel.username}");
         PendingPurchases.SendAll(Data.iModel.username);
     }
 
