@@ -1,8 +1,10 @@
 namespace Kivra.Slots;
 
 /// <summary>"slotmachine3", divine weapons: twenty lines, scatters and bonus symbols counted along a line, and a digging bonus game.</summary>
-public class SlotMachine3Scene : FreeTurnSlotScene
+public class SlotMachine3Scene : BonusSlotScene<SM3PanelMinigame>
 {
+    protected override void StartMinigame() => m_PanelMinigame.SetData(lastBet.money, GetBonusRate(), smConfigData?.turnInMinigame ?? 0);
+
     protected override string Pack => AssetHandler.Slot3;
 
     protected override SMSymbol NewSymbol() => new SM3Symbol();

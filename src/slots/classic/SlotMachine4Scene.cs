@@ -1,8 +1,10 @@
 namespace Kivra.Slots;
 
 /// <summary>"slotmachine4", Olympus: twenty-five lines, a wild apart from the jackpot, and a jar bonus game with a card stage.</summary>
-public class SlotMachine4Scene : FreeTurnSlotScene
+public class SlotMachine4Scene : BonusSlotScene<SM4PanelMinigame>
 {
+    protected override void StartMinigame() => m_PanelMinigame.SetData(GetSumBlind());
+
     protected override string Pack => AssetHandler.Slot4;
 
     protected override SMSymbol NewSymbol() => new SM4Symbol();
