@@ -13,5 +13,7 @@ public static class ScreensTemplates
         Templates.Register(PopupRecoverPwd.TEMPLATE, () => new PopupRecoverPwd());
         Templates.Register(PopupRegisterPhone.TEMPLATE, () => new PopupRegisterPhone());
         Templates.Register(PopupSimulated.TEMPLATE, () => new PopupSimulated());
+        Templates.RegisterScreen(ScreenNames.LOGIN, () => new LoginScene());
+        Templates.RegisterScreen(ScreenNames.REGISTER, () => new RegisterScene());
     }
 }

@@ -12,12 +12,7 @@ partial class HomeScene
     static void ShowRegisterPhone() => PopupRegisterPhone.Show();
 
     /// <summary>A forced update leaves no way on; a recommended one can be put off until <paramref name="later"/>.</summary>
-    static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later) => PopupConfirm.Show(message, Notices.TITLE,
-        "Cập nhật", later == null ? null : "Để sau", action1Callback: _ => Util.OpenURL(wap), action2Callback: dialog =>
-        {
-            dialog.Get<PopupConfirm>()?.DoDestroy();
-            later?.Invoke();
-        }, destroyByHand: true);
+    static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later) => UpdateAdvice.Show(message, wap, later);
 
     static void JoinTable(JoinTableResponse answer, bool resume) => GameScene.DoJoinTable(answer, resume);
 }

@@ -30,7 +30,7 @@ public sealed partial class PanelRegister : Component
         GenCaptcha();
     }
 
-    public void GenCaptcha() => m_TxtCaptcha.Text = Util.RandomInt(100, 999).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public void GenCaptcha() => m_TxtCaptcha.Text = Captcha.Next();
 
     public void DoClickPolicyAgree()
     {
