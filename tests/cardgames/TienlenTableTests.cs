@@ -31,6 +31,71 @@ public sealed class TienlenTableTests
         AssertAgrees(client, table);
     }
 
+    [Fact]
+    public void A_sam_deal_is_declined_then_played_out_with_its_own_labels_and_no_badges()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client, TienLenGame.Sam);
+        var scene = client.Find<TienlenScene>();
+        Assert.IsType<SamScene>(scene);
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId == SamScene.GROUP_SAM, 30);
+        Assert.True(client.CanTap("Báo sâm"));
+        client.SaveShot("sam/declare");
+        client.Tap("Bỏ sâm");
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId != SamScene.GROUP_SAM, 5);
+
+        var rounds = table.RoundsPlayed;
+        while (table.RoundsPlayed == rounds)
+        {
+            client.WaitUntil(() => table.Awaited?.Account == client.Account || table.RoundsPlayed > rounds, 90);
+            if (table.Awaited?.Account != client.Account) continue;
+            client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+            AssertAgrees(client, table);
+            Assert.DoesNotContain(client.All<TienlenCardLeft>(), badge => badge.Node.ActiveInHierarchy);
+            Move(client, table, sam: true);
+        }
+        client.Wait(3);
+        client.SaveShot("sam/result");
+        client.Wait(3);
+        AssertAgrees(client, table);
+    }
+
+    [Fact]
+    public void A_player_who_drops_out_mid_game_comes_back_to_the_same_deal_chats_and_is_warned_before_leaving()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client, TienLenGame.TienLen);
+        client.WaitUntil(() => table.Awaited?.Account == client.Account, 90);
+        var scene = client.Find<TienlenScene>();
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+        Move(client, table);
+
+        // A quick phrase goes to the server and shows at once as the user's own bubble; a bot answers.
+        client.Tap(GameScene.BTN_CHAT);
+        client.Tap("Chúc may mắn!");
+        Assert.Single(client.Requests(varn.proto.IService.GAMEB_CHAT));
+        client.Wait(2.2);
+        client.SaveShot("table/chat");
+        Assert.Equal(2, client.Find<TienlenScene>().lstChatLog.Count);
+
+        client.CutConnection();
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(1);
+        Assert.True(table.Deal?.IsIn(table.SeatOf(client.Account)!));
+        AssertAgrees(client, table);
+        client.SaveShot("tienlen/resumed");
+
+        var balance = client.Account.Balance;
+        client.Tap(GameScene.BTN_BACK);
+        client.WaitForText("CẢNH BÁO");
+        client.SaveShot("table/leave-warning");
+        Assert.Empty(client.Requests(varn.proto.IService.LEAVE_TABLE));
+        client.Tap("Rời bàn");
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        Assert.True(client.Account.Balance < balance);
+        Assert.True(client.Sees(Util.FormatKoinK(client.Account.Balance)));
+    }
+
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     static TienLenTable SitDown(PracticeClient client, string code)
     {
@@ -44,11 +109,11 @@ public sealed class TienlenTableTests
     }
 
     /// <summary>Plays what a careful player would, by taps: the bot's choice, or a skip when there is none.</summary>
-    static void Move(PracticeClient client, TienLenTable table)
+    static void Move(PracticeClient client, TienLenTable table, bool sam = false)
     {
         var deal = table.Deal!;
         var seat = table.SeatOf(client.Account)!;
-        var cards = TienLenBot.Choose(deal.Hands[seat], deal.Table?.Play, false);
+        var cards = TienLenBot.Choose(deal.Hands[seat], deal.Table?.Play, sam);
         var scene = client.Find<TienlenScene>();
         if (cards == null)
         {

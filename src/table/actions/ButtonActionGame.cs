@@ -23,9 +23,11 @@ public class ButtonActionGame : Component
 
     public void SetInteractable(bool interactable) => m_Button.Interactable = interactable;
 
+    /// <summary>The gold picture takes dark lettering, any other picture light lettering.</summary>
     public void SetImage(Sprite? sprite, bool nativeSize, float width, float height)
     {
         m_ImgAction.Sprite = sprite;
+        m_TxtAction.Color = sprite == Util.LoadSpriteGameb("btn_action") ? Theme.OnGold : Theme.Text;
         SetSize(nativeSize, width, height);
     }
 
