@@ -79,6 +79,31 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_player_without_a_phone_links_one_from_the_profile()
+    {
+        using var client = PracticeClient.SignedOut(casino => casino.Accounts.Add("khongso", "matkhau123").Phone = "");
+        Game.main.links.LoginNormal("khongso", "matkhau123");
+        client.WaitForSignIn();
+
+        // The home screen asks once at sign-in; the player puts it off and links from the profile instead.
+        client.WaitForText("LIÊN KẾT SỐ ĐIỆN THOẠI", seconds: 5);
+        client.Tap("Close");
+        client.Settle();
+        client.Tap("Info");
+        client.WaitForText("___");
+        client.Tap("UpdatePhone");
+        client.WaitForText("Nhập số điện thoại để tiếp tục", seconds: 5);
+        client.Fill("Số điện thoại", "0912345678");
+        client.Tap("Xác thực");
+        client.WaitUntil(() => client.Casino.Run(() => client.Account.Phone) != "");
+        Assert.Single(client.Requests(IService.UPDATE_PHONE));
+        client.Settle();
+        client.Tap("Info");
+        client.WaitForText(client.Casino.Run(() => client.Account.Phone));
+        Assert.False(client.CanTap("UpdatePhone"));
+    }
+
+    [Fact]
     public async Task The_upload_names_the_file_after_the_user_escaped_and_keeps_the_extension_as_chosen()
     {
         var form = AvatarPicture.Form([1, 2, 3], "an\"h\r\nem", ".JPG");

@@ -6,6 +6,7 @@ partial class PopupShop
     const float ContentHeight = Height - Theme.PopupHeader - 12 - Theme.PopupMargin;
 
     Node m_RectPanelMain = null!, m_PanelAction = null!, m_PanelTab = null!, m_PanelShop = null!;
+    Label m_TxtMoney = null!;
     List<ButtonOnOff> lstTab = null!;
     List<ShopPanel> lstShopPanel = null!;
 
@@ -20,7 +21,7 @@ partial class PopupShop
             new ShopPanel(ShopConfig.TypeShop.Transfers, new ShopPanelTransfersBoxTransfers(), new ShopPanelTransfersBoxHistory()),
         ];
         foreach (var panel in lstShopPanel) panel.Node.SetActive(false);
-        return Frame("CỬA HÀNG", (Width, Height), Group(
+        var popup = Frame("CỬA HÀNG", (Width, Height), Group(
             new IPurchaser(),
             Column(10,
                 m_PanelTab = Row(14, lstTab).Named("Tabs"),
@@ -29,5 +30,10 @@ partial class PopupShop
             m_RectPanelMain = Group(m_PanelShop = Group(lstShopPanel).Stretched())
                 .Sized(ShopPanelBox.WIDTH, ShopPanelBox.HEIGHT).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).Named("Body"))
             .Stretched());
+
+        // The balance sits in the title bar, where it stays in view whichever rows are shown.
+        popup.Find("Panel")!.Add(Theme.MoneyPill(m_TxtMoney = Theme.MoneyLabel(size: Theme.Body), 210).Named("Balance")
+            .Anchored(Anchor.TopLeft, Theme.PopupMargin, -(Theme.PopupHeader - 46) / 2).Pivoted(Anchor.TopLeft));
+        return popup;
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class PopupShop : BasePopup
     /// <summary>Where the body sits: beneath the tab and action rows, or in the middle when both are hidden.</summary>
     static readonly Vector2 BodyBelowActions = Vector2.Zero, BodyCentred = new(0, (ContentHeight - ShopPanelBox.HEIGHT) / 2);
 
+    long shownBalance = -1;
+
     public string lastTabId { get; private set; } = "";
 
     public static PopupShop Show(string option)
@@ -73,6 +75,13 @@ public sealed partial class PopupShop : BasePopup
         if (id != NetData.CLOSE_POPUP || data is not NAME) return false;
         DoRecycle();
         return true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameData.main.GetBalance() == shownBalance) return;
+        shownBalance = GameData.main.GetBalance();
+        m_TxtMoney.Text = Util.FormatKoinK(shownBalance);
     }
 
     protected override void OnCreated()

@@ -40,9 +40,8 @@ public sealed class ShopPanelTopupBoxCard() : CardBox(ShopConfig.TypeBox.Card, "
     protected override Node Build() => Row(40,
         Column(14,
             Selectors(FormWidth),
-            m_InputCardCode = Theme.Field("Mã thẻ", FormWidth).Named("CardCode"),
-            m_InputCardSerial = Theme.Field("Số seri", FormWidth).Named("CardSerial"),
-            Gap(4),
+            ServiceForms.Captioned("Mã thẻ", m_InputCardCode = Theme.Field("Nhập mã thẻ", FormWidth).Named("CardCode")),
+            ServiceForms.Captioned("Số seri", m_InputCardSerial = Theme.Field("Nhập số seri", FormWidth).Named("CardSerial")),
             Theme.MainButton("Nạp thẻ", DoClickTopup, 220)).With(new TabNavigation(m_InputCardCode, m_InputCardSerial)),
         m_PoolRate = CellShopExchangeRate.List(ShopPanelBox.HEIGHT - 20, "Khuyến mãi", "Kvo nhận được")).Named("TopupCard");
 }

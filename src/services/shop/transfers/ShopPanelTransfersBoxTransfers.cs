@@ -104,12 +104,13 @@ public sealed class ShopPanelTransfersBoxTransfers() : ShopPanelBox(ShopConfig.T
             Gap(8),
             m_TxtFee = Theme.Label().Rich().Named("Fee"),
             m_TxtReceive = Theme.Label().Rich().Within(260).Named("Receive"))),
-        Column(12,
-            Row(12, m_InputAccountId = Theme.Field("ID tài khoản nhận", FieldWidth - 132).Named("AccountId"),
-                Theme.Button("Tìm", DoClickFind, 120, 50).Named("Find")),
-            m_InputAccountIdRe = Theme.Field("Nhập lại ID tài khoản nhận", FieldWidth).Named("AccountIdRe"),
-            m_InputCoinAmount = Theme.Field("Số Kvo muốn chuyển", FieldWidth).Named("CoinAmount"),
-            m_InputMsg = Theme.Field("Nội dung chuyển khoản", FieldWidth, lines: 2).Named("TransferMessage"),
+        Column(8,
+            Row(12, ServiceForms.Captioned("ID tài khoản nhận", m_InputAccountId = Theme.Field("Nhập ID", FieldWidth - 132).Named("AccountId")),
+                Theme.Button("Tìm", DoClickFind, 120, 50).Named("Find")).Aligned(Anchor.Bottom),
+            ServiceForms.Captioned("Nhập lại ID", m_InputAccountIdRe = Theme.Field("Nhập lại ID tài khoản nhận", FieldWidth).Named("AccountIdRe")),
+            ServiceForms.Captioned("Số Kvo", m_InputCoinAmount = Theme.Field("Số Kvo muốn chuyển", FieldWidth).Named("CoinAmount")),
+            ServiceForms.Captioned("Nội dung", m_InputMsg = Theme.Field("Lời nhắn cho người nhận", FieldWidth, lines: 2).Named("TransferMessage")),
+            Gap(2),
             Theme.MainButton("Chuyển", DoClickSend, 220))
             .With(new TabNavigation(m_InputAccountId, m_InputAccountIdRe, m_InputCoinAmount, m_InputMsg))).Named("Transfers");
 }
