@@ -9,6 +9,7 @@ public static class SlotsTemplates
         Templates.RegisterScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_1), () => new SlotMachine1Scene());
         Templates.RegisterScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_3), () => new SlotMachine3Scene());
         Templates.RegisterScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_4), () => new SlotMachine4Scene());
+        Templates.RegisterScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_PUZZLE), () => new SlotMachinePuzzleScene());
 
         Templates.Register(SMMachines.RoomOf(Constants.CODE_SLOTMACHINE_1)!, () => new PanelSMRoom(Constants.CODE_SLOTMACHINE_1));
         Templates.Register(SMMachines.RoomOf(Constants.CODE_SLOTMACHINE_3)!, () => new PanelSM3Room(Constants.CODE_SLOTMACHINE_3));
@@ -25,6 +26,7 @@ public static class SlotsTemplates
         Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupSMGuide.SM1, () => new PopupSM1Guide());
         Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupSMGuide.SM3, () => new PopupSM3Guide());
         Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupSMGuide.SM4, () => new PopupSM4Guide());
+        Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupSMGuide.PUZZLE, () => new PopupSMPuzzleGuide());
     }
 
     static void Picker(string name, int[,] lines) =>

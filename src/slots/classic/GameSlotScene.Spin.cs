@@ -222,32 +222,9 @@ partial class GameSlotScene
     /// <summary>Counts the balance box up to the balance in thirty steps.</summary>
     public IEnumerable<Wait> RunBalance()
     {
-        const int STEPS = 30;
-        const float STEP_SECONDS = 0.03f;
-        var delta = (GameData.main.GetBalance() - lastBalance) / STEPS;
-        if (delta <= 0)
-        {
-            yield return Wait.Seconds(1);
-            UpdateBalance(-1);
-            yield break;
-        }
-        for (var step = 0; step < STEPS; step++)
-        {
-            lastBalance += delta;
-            m_BoxMoney.SetMoney(lastBalance);
-            yield return Wait.Seconds(STEP_SECONDS);
-        }
+        yield return Run(m_BoxMoney.CountUp(lastBalance, GameData.main.GetBalance));
         UpdateBalance(-1);
     }
 
-    /// <summary>The won amount rises from below the reels and fades away.</summary>
-    public void AddMoneyEffect(long money, float duration, float lifeTime)
-    {
-        if (money <= 0) return;
-        SoundHandler.main.PlaySFX("win");
-        var label = m_PanelEffect.Add(Theme.MoneyLabel("+" + Util.FormatKoinK(money), 56).Outlined(Theme.Ink, 4).At(0, -100));
-        label.Gradient = Theme.Gold;
-        Tween.Sequence(label, label.MoveToY(0, duration).Eased(Ease.OutBack), Tween.Pause(lifeTime), label.FadeTo(0, 0.5f))
-            .OnComplete(label.Destroy);
-    }
+    public void AddMoneyEffect(long money, float duration, float lifeTime) => SMEffects.FlyMoney(m_PanelEffect, money, duration, lifeTime);
 }

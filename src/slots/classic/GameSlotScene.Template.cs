@@ -41,28 +41,16 @@ partial class GameSlotScene
         ]);
     }
 
-    Node TopBar() => Group(
-        Row(12,
-            Theme.IconButton("back", DoClickBack).Named("Back"),
-            m_BoxMoney = new SMBoxMoney()).Anchored(Anchor.TopLeft, 20, -14),
-        new Picture(Util.LoadSpriteSlot(Pack, "logo")) { Fit = PictureFit.Contain }.Sized(300, 70).Anchored(Anchor.Top, -120, -8),
-        (m_Jackpot = new JackpotHandler()).Node.Anchored(Anchor.Top, 150, -18),
-        m_TxtSession = Theme.Label("", Theme.Tiny, Theme.Muted).Anchored(Anchor.Top, 150, -66),
-        Row(10,
-            Theme.IconButton("help", DoClickGuide).Named("Guide"),
-            Theme.IconButton("trophy", DoClickTop).Named("Top"),
-            Theme.IconButton("history", DoClickHistory).Named("History")).Anchored(Anchor.TopRight, -20, -14)).Stretched();
+    Node TopBar() => SMScreenParts.TopBar(Pack, DoClickBack, m_BoxMoney = new SMBoxMoney(), m_Jackpot = new JackpotHandler(),
+        m_TxtSession = Theme.Label("", Theme.Tiny, Theme.Muted), DoClickGuide, DoClickTop, DoClickHistory);
 
     Node ControlBar()
     {
-        m_BtnSpin = new ButtonOnOff(Spin("spin_on"), Spin("spin_off")).Named("Spin").Sized(132, 132);
-        m_BtnSpin.Node.Get<Button>()!.Clicked += DoClickSpin;
-        m_BtnSpin.TurnOn();
-        m_BtnAutoSpin = Toggle("TỰ ĐỘNG", "AutoSpin", DoClickAutoSpin);
-        m_BtnQuick = Toggle("QUAY NHANH", "QuickSpin", DoClickQuickSpin);
+        m_BtnSpin = SMScreenParts.SpinButton(DoClickSpin);
+        m_BtnAutoSpin = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", DoClickAutoSpin);
+        m_BtnQuick = SMScreenParts.Toggle("QUAY NHANH", "QuickSpin", DoClickQuickSpin);
         return Group(
-            new Box(Brush.Vertical(Color.Rgb(0x2C141D, 0.2f), Color.Rgb(0x12050A, 0.92f)), 0).StretchedX().High(118).Anchored(Anchor.Bottom),
-            Theme.Divider(0).StretchedX(0, 0).Anchored(Anchor.Bottom, 0, 118),
+            SMScreenParts.BarGround(),
             Row(12,
                 SMStat.Build("CƯỢC / DÒNG", m_TxtBet = Theme.MoneyLabel("0"), 150, DoClickBet, "Bet"),
                 SMStat.Build("SỐ DÒNG", m_TxtLine = Theme.Bold("0", Theme.Large), 110, DoClickSelectLine, "SelectLine"),
@@ -70,14 +58,5 @@ partial class GameSlotScene
                 SMStat.Build("THẮNG", m_TxtWin = Theme.MoneyLabel("0"), 190)).Anchored(Anchor.BottomLeft, 24, 26),
             Row(12, m_BtnAutoSpin, m_BtnQuick).Anchored(Anchor.BottomRight, -176, 36),
             m_BtnSpin.Node.Anchored(Anchor.BottomRight, -26, 14)).Stretched();
-
-        Picture Spin(string face) => new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, face)).Stretched();
-    }
-
-    static ButtonOnOff Toggle(string text, string name, Action onClick)
-    {
-        var toggle = new ButtonOnOff(Theme.Face(text, 46, lit: true), Theme.Face(text, 46, lit: false)).Named(name).Sized(150, 46);
-        toggle.Node.Get<Button>()!.Clicked += onClick;
-        return toggle;
     }
 }

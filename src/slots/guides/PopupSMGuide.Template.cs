@@ -22,13 +22,16 @@ partial class PopupSMGuide
     {
         m_GroupPay = Grid(3, new(280, 96), new(14, 10), rowIds.Select(id => new SMRulerScript(id, Picture(id)))).Named("GroupPay");
         var jackpot = GameSlotScene.GetSymbolJackpotId(gamecode);
-        var olympus = gamecode == Constants.CODE_SLOTMACHINE_4;
-        List<IPlaceable> specials = [Special(m_RulerJackpot = new SMRulerScript(jackpot, Picture(jackpot)), "m_TxtJackpot1")];
+        var olympus = gamecode is Constants.CODE_SLOTMACHINE_4 or Constants.CODE_SLOTMACHINE_PUZZLE;
+        List<IPlaceable> specials = gamecode == Constants.CODE_SLOTMACHINE_PUZZLE
+            ? [Text("m_TxtJackpot1", 880)]
+            : [Special(m_RulerJackpot = new SMRulerScript(jackpot, Picture(jackpot)), "m_TxtJackpot1")];
         if (olympus)
         {
             specials.Add(Special(m_RulerWild = new SMRulerScript(SMSymbolId.Wild, Picture(SMSymbolId.Wild)), "m_TxtWild"));
             specials.Add(Special(m_RulerScatter = new SMRulerScript(SMSymbolId.Scatter, Picture(SMSymbolId.Scatter)), "m_TxtScatter"));
-            specials.Add(Special(m_RulerBonus = new SMRulerScript(SMSymbolId.Bonus, Picture(SMSymbolId.Bonus)), "m_TxtBonus"));
+            if (gamecode == Constants.CODE_SLOTMACHINE_4)
+                specials.Add(Special(m_RulerBonus = new SMRulerScript(SMSymbolId.Bonus, Picture(SMSymbolId.Bonus)), "m_TxtBonus"));
         }
         else if (gamecode == Constants.CODE_SLOTMACHINE_3)
         {

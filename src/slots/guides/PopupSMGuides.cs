@@ -66,3 +66,21 @@ public sealed class PopupSM4Guide() : PopupSMGuide(Constants.CODE_SLOTMACHINE_4,
             m_RulerScatter?.SetX("5 " + FreeSpins(scatter.x5), "4 " + FreeSpins(scatter.x4), "3 " + FreeSpins(scatter.x3), "");
     }
 }
+
+/// <summary>"slotmachinepuzzle": its pages are fixed, only the pay table comes from the configuration.</summary>
+public sealed class PopupSMPuzzleGuide() : PopupSMGuide(Constants.CODE_SLOTMACHINE_PUZZLE, AssetHandler.SlotPuzzle, [1, 2, 3, 4, 5, 6, 7])
+{
+    protected override void InitData()
+    {
+        base.InitData();
+        Write("m_TxtPay", "Chiến thắng khi có 3 biểu tượng giống nhau liên tục từ trái qua phải trên cùng 1 dòng. Các viên đá thắng sẽ vỡ, "
+            + "những viên phía trên rơi xuống và có thể tạo thành chuỗi thắng mới.");
+        Write("m_TxtJackpot1", "Mỗi chuỗi thắng liên tiếp nâng hệ số thưởng lên một bậc: X1, X2, X3 rồi X5.");
+        Write("m_TxtWild", "Biểu tượng Wild có thể thay thế cho các biểu tượng khác trừ biểu tượng Scatter.");
+        Write("m_TxtScatter", "Bạn sẽ nhận được lượt quay miễn phí nếu có ít nhất 3 biểu tượng scatter xuất hiện. "
+            + "Trong lượt quay miễn phí, hệ số thưởng được nhân thêm.");
+        Write("m_TxtMinigame", "- Mỗi lượt quay chơi đủ 20 dòng.\n- Chế độ chơi thử không tốn tiền và không thay đổi số dư.");
+        if (GameData.main.GetSMConfigDataFromCode(Constants.CODE_SLOTMACHINE_PUZZLE) is { } config)
+            FillRows(config, jackpot: -1, hideEmptyThree: true, showTwo: false);
+    }
+}

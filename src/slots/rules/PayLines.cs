@@ -21,6 +21,15 @@ public static class PayLines
     public static readonly int[,] Cascade = FromBottom(Read(
         "MMMMM TTTTT BBBBB TMBMT BMTMB MTTTM MBBBM TTMBB BBMTT MTMBM MBMTM TMMMT BMMMB TMTMT BMBMB MMTMM MMBMM TTBTT BBTBB TBBBT"));
 
+    /// <summary>A table counted from the bottom, as offsets from the middle, for drawing it over the cascade.</summary>
+    public static int[,] AsOffsets(int[,] fromBottom)
+    {
+        var offsets = (int[,])fromBottom.Clone();
+        for (var line = 0; line < offsets.GetLength(0); line++)
+            for (var column = 0; column < offsets.GetLength(1); column++) offsets[line, column] = MIDDLE + 1 - fromBottom[line, column];
+        return offsets;
+    }
+
     public static int[,] For(string gamecode) => gamecode.Contains(Constants.CODE_SLOTMACHINE_4) ? TwentyFive : Twenty;
 
     public static int Count(int[,] lines) => lines.GetLength(0);
