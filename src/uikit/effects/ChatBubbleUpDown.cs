@@ -47,9 +47,8 @@ public sealed class ChatBubbleUpDown : Component
     public void SetText(string msg, bool byDefault)
     {
         this.byDefault = byDefault;
+        // The box fits its text, which wraps at the widest and shrinks a word that is longer still.
         m_TxtContent.Text = msg;
-        m_TxtContent.Width = Math.Min(m_TxtContent.PreferredWidth, MAX_WIDTH);
-        m_RectContent.Size = new(m_TxtContent.Width + 28, m_TxtContent.PreferredHeight + 18);
         CalulateLayout();
     }
 
@@ -78,6 +77,6 @@ public sealed class ChatBubbleUpDown : Component
 
     protected override Node Build() => m_Rect = Group(
         m_RectArrow = Group(new Box(Color.Rgb(0xFFF6E3), 2).Sized(14, 14).Rotated(45).At(0, 8)),
-        m_RectContent = new Box(Color.Rgb(0xFFF6E3), 16).Shadowed(4).Holding(
-            m_TxtContent = new Label("", Theme.Small, Theme.Ink) { Bold = true }.Wrapped().Stretched(14, 9, 14, 9))).Named("ChatBubble");
+        m_RectContent = Column(0, m_TxtContent = new Label("", Theme.Small, Theme.Ink) { Bold = true }.Wrapped(MAX_WIDTH))
+            .Padded(14, 9).Filled(Color.Rgb(0xFFF6E3), 16).Shadowed(4)).Named("ChatBubble");
 }
