@@ -23,13 +23,7 @@ public sealed class StoreTests
         client.Tap("Xác nhận");
         client.Settle();
 
-        // The connection drops while the store completes the purchase, and the client quits before it is back.
-        BuyPack(client, row: 2);
-        client.Tap("Mua thử");
-        client.Server.Gate.Refuse();
-        client.CutConnection();
-        client.Wait(SimulatedStore.PROCESSING_SECONDS + 0.5);
-        Assert.Single(PendingPurchases.All);
+        BuyWhileOffline(client, row: 2);
         Assert.Equal(before + Pack2, client.ServerBalance());
 
         client.Server.Gate.Accept();
@@ -50,6 +44,35 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_kept_purchase_waits_for_the_account_that_made_it()
+    {
+        using var client = PracticeClient.AtHome(casino => casino.Accounts.Add("nguoikhac", "matkhau123"));
+        var before = client.SettledBalance();
+        client.Tap("Topup");
+        BuyWhileOffline(client, row: 2);
+
+        // Started again without the remembered sign-in, the client is first used by someone else.
+        GamePrefs.Remember = false;
+        client.Server.Gate.Accept();
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Game.main.links.LoginNormal("nguoikhac", "matkhau123");
+        client.WaitForSignIn();
+        client.Step(5);
+        Assert.Empty(client.Requests(IService.VERIFY_IAP));
+        Assert.Single(PendingPurchases.All);
+
+        client.Tap("Logout");
+        client.Tap("Đồng ý");
+        client.WaitForScreen(ScreenNames.HOME);
+        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
+        client.WaitForSignIn();
+        client.WaitForText("Mua thành công");
+        Assert.Equal(before + Pack3, client.SettledBalance());
+        Assert.Empty(PendingPurchases.All);
+    }
+
+    [Fact]
     public void Against_the_real_service_the_store_says_it_is_unavailable_and_sends_nothing()
     {
         using var client = PracticeClient.SignedOut();
@@ -63,6 +86,17 @@ public sealed class StoreTests
         client.Settle();
         client.SaveShot("shop/store-unavailable");
         Assert.Empty(client.Requests(IService.VERIFY_IAP));
+    }
+
+    /// <summary>The connection drops while the store completes the purchase, and the client quits before it is back.</summary>
+    static void BuyWhileOffline(PracticeClient client, int row)
+    {
+        BuyPack(client, row);
+        client.Tap("Mua thử");
+        client.Server.Gate.Refuse();
+        client.CutConnection();
+        client.Wait(SimulatedStore.PROCESSING_SECONDS + 0.5);
+        Assert.Single(PendingPurchases.All);
     }
 
     /// <summary>Taps the buy button of one of the store's rows.</summary>

@@ -6,9 +6,10 @@ public sealed record ExchangeRate(string value, string promo, string receive, fl
 public sealed class CellShopExchangeRate : ListCell<ExchangeRate>
 {
     readonly ListColumn<ExchangeRate>[] columns;
-    readonly Label m_TxtValue = Theme.Bold(), m_TxtPromo = Theme.Label(color: Theme.Good), m_TxtReceive = Theme.MoneyLabel(size: Theme.Body);
+    readonly Label m_TxtValue = Theme.Bold(), m_TxtPromo, m_TxtReceive = Theme.MoneyLabel(size: Theme.Body);
 
-    public CellShopExchangeRate(ListColumn<ExchangeRate>[] columns) => this.columns = columns;
+    public CellShopExchangeRate(ListColumn<ExchangeRate>[] columns, Color promoColor) =>
+        (this.columns, m_TxtPromo) = (columns, Theme.Label(color: promoColor));
 
     Node m_PromoAlphaGroup => m_TxtPromo;
 
@@ -22,10 +23,13 @@ public sealed class CellShopExchangeRate : ListCell<ExchangeRate>
 
     protected override Node Build() => InColumns(columns, m_TxtValue, m_TxtPromo, m_TxtReceive);
 
-    /// <summary>The rate list of a card box, with its three headings.</summary>
-    public static ListView<ExchangeRate> List(float height, string promoHeading, string receiveHeading)
+    /// <summary>The rate list of a card box, with its three headings; the middle column is a bonus or a plain word.</summary>
+    public static ListView<ExchangeRate> List(float height, string promoHeading, string receiveHeading, Color promoColor)
     {
         ListColumn<ExchangeRate>[] columns = [new("Mệnh giá", 170), new(promoHeading, 150), new(receiveHeading, 180)];
-        return new ListView<ExchangeRate>(height, 40, () => new CellShopExchangeRate(columns), columns) { EmptyText = "Hãy chọn một loại thẻ để xem bảng giá" };
+        return new ListView<ExchangeRate>(height, 40, () => new CellShopExchangeRate(columns, promoColor), columns)
+        {
+            EmptyText = "Hãy chọn một loại thẻ để xem bảng giá",
+        };
     }
 }

@@ -37,5 +37,5 @@ public sealed class ShopPanelCashoutBoxCard() : CardBox(ShopConfig.TypeBox.Card,
             Row(10, m_TxtDes1 = Theme.Label("Kvo quy đổi:", color: Theme.Muted), m_TxtDes2 = Theme.MoneyLabel("0").Named("CardPrice")),
             Gap(4),
             Theme.MainButton("Mua thẻ", DoClickCashout, 220)),
-        m_PoolRate = CellShopExchangeRate.List(ShopPanelBox.HEIGHT - 20, "", "Kvo")).Named("CashoutCard");
+        m_PoolRate = CellShopExchangeRate.List(ShopPanelBox.HEIGHT - 20, "", "Kvo", Theme.Text)).Named("CashoutCard");
 }

@@ -43,5 +43,5 @@ public sealed class ShopPanelTopupBoxCard() : CardBox(ShopConfig.TypeBox.Card, "
             ServiceForms.Captioned("Mã thẻ", m_InputCardCode = Theme.Field("Nhập mã thẻ", FormWidth).Named("CardCode")),
             ServiceForms.Captioned("Số seri", m_InputCardSerial = Theme.Field("Nhập số seri", FormWidth).Named("CardSerial")),
             Theme.MainButton("Nạp thẻ", DoClickTopup, 220)).With(new TabNavigation(m_InputCardCode, m_InputCardSerial)),
-        m_PoolRate = CellShopExchangeRate.List(ShopPanelBox.HEIGHT - 20, "Khuyến mãi", "Kvo nhận được")).Named("TopupCard");
+        m_PoolRate = CellShopExchangeRate.List(ShopPanelBox.HEIGHT - 20, "Khuyến mãi", "Kvo nhận được", Theme.Good)).Named("TopupCard");
 }
