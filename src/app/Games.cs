@@ -9,6 +9,7 @@ static class Games
         .. Kivra.CardGames.Tienlen.TienlenTemplates.Games(),
 
         // Phom, Poker and Xi to
+        .. Kivra.CardGames.Phom.PhomTemplates.Games(),
 
         // House games
 

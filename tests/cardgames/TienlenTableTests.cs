@@ -9,7 +9,7 @@ public sealed class TienlenTableTests
     public void Whole_games_against_bots_keep_the_hand_the_table_and_every_balance_as_the_server_has_them()
     {
         using var client = PracticeClient.AtHome();
-        var table = SitDown(client, TienLenGame.TienLen);
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
         client.SaveShot("tienlen/seated");
 
         var shots = 0;
@@ -35,7 +35,7 @@ public sealed class TienlenTableTests
     public void A_sam_deal_is_declined_then_played_out_with_its_own_labels_and_no_badges()
     {
         using var client = PracticeClient.AtHome();
-        var table = SitDown(client, TienLenGame.Sam);
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.Sam);
         var scene = client.Find<TienlenScene>();
         Assert.IsType<SamScene>(scene);
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId == SamScene.GROUP_SAM, 30);
@@ -64,7 +64,7 @@ public sealed class TienlenTableTests
     public void A_player_who_drops_out_mid_game_comes_back_to_the_same_deal_chats_and_is_warned_before_leaving()
     {
         using var client = PracticeClient.AtHome();
-        var table = SitDown(client, TienLenGame.TienLen);
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
         client.WaitUntil(() => table.Awaited?.Account == client.Account, 90);
         var scene = client.Find<TienlenScene>();
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
@@ -94,18 +94,6 @@ public sealed class TienlenTableTests
         client.WaitForScreen(GameScene.TABLE_SCENE);
         Assert.True(client.Account.Balance < balance);
         Assert.True(client.Sees(Util.FormatKoinK(client.Account.Balance)));
-    }
-
-    /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
-    static TienLenTable SitDown(PracticeClient client, string code)
-    {
-        client.Tap("Game bài");
-        client.Tap(code);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.SaveShot("table/rooms");
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
-        return (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
     }
 
     /// <summary>Plays what a careful player would, by taps: the bot's choice, or a skip when there is none.</summary>
@@ -144,11 +132,8 @@ public sealed class TienlenTableTests
         foreach (var seat in table.Seats)
         {
             var player = scene.GetPlayerFromUsername(seat.Username)!;
-            Assert.True(Util.FormatKoinK(seat.Account.Balance) == ShownMoney(scene, player.clientPos),
-                $"{seat.Username} {seat.Account.Balance} {ShownMoney(scene, player.clientPos)} rounds {table.RoundsPlayed} t={Stage.Time}\n" + string.Join("\n", client.Connection.Answers.TakeLast(30).Select(f => f.Id + " " + f)));
+            Assert.True(Util.FormatKoinK(seat.Account.Balance) == Seating.ShownMoney(scene, player.clientPos),
+                $"{seat.Username} {seat.Account.Balance} {Seating.ShownMoney(scene, player.clientPos)} rounds {table.RoundsPlayed} t={Stage.Time}\n" + string.Join("\n", client.Connection.Answers.TakeLast(30).Select(f => f.Id + " " + f)));
         }
     }
-
-    static string ShownMoney(TienlenScene scene, int gamepos) =>
-        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
 }

@@ -43,6 +43,7 @@ public sealed partial class Card : Component
         set
         {
             m_Rect.Position = value;
+            targetPos = value;
             MoveCompleted();
         }
     }
