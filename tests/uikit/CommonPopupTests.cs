@@ -53,3 +53,35 @@ public sealed class CommonPopupTests
         Assert.Equal((0, "Ngắn gọn"), (scroll.Content.Position.Y, guide.guide));
     }
 }
+
+public sealed class WebviewTests
+{
+    [Fact]
+    public void A_page_that_cannot_be_read_shows_its_error_and_offers_the_browser_and_a_retry()
+    {
+        using var client = PracticeClient.SignedOut();
+        var popup = PopupWebview.Show("javascript:alert(1)", false, null, "HomeEvent");
+        client.WaitUntil(() => popup.webview.state == WebPageView.State.Failed);
+        Assert.True(client.Sees(WebPageView.FAILED));
+        client.SaveShot("popups/webview-error");
+        client.Tap("Mở trong trình duyệt");
+        Assert.Empty(client.Platform.OpenedAddresses);
+
+        var page = client.Casino.Web.ServeHtml("/su-kien", "<h1>Quà mỗi ngày</h1><p>Đăng nhập mỗi ngày để nhận quà.</p>");
+        Assert.Same(popup, PopupWebview.Show(page, false, null, "HomeEvent"));
+        client.WaitUntil(() => popup.webview.state == WebPageView.State.Shown);
+        Assert.True(client.Sees("Đăng nhập mỗi ngày để nhận quà."));
+        client.Tap("Mở trong trình duyệt");
+        Assert.Equal([page], client.Platform.OpenedAddresses.Select(uri => uri.AbsoluteUri));
+
+        var other = PopupWebview.Show(page, false, null, "PrivacyPolicy");
+        Assert.NotSame(popup, other);
+        Assert.Equal(2, BasePopup.popupLayer.Children.Count(node => node.Name.StartsWith(PopupWebview.NAME)));
+
+        // Closing a page's popup destroys it; the next one of that id is new.
+        client.Step();
+        client.Tap("Close");
+        client.Wait(1);
+        Assert.True(other.IsDestroyed);
+    }
+}

@@ -13,7 +13,8 @@ partial class WebPageView
         m_Scroll = new ScrollView(m_Page = Column(14).Padded(20, 18).Aligned(Anchor.TopLeft)).Stretched(4, 4, 4, 70).Named("Page"),
         m_GoLoading = Column(14, Theme.Drum(72).With(new RotateInfinity { m_RotateSpeed = 120 }), Theme.Label(LOADING, color: Theme.Muted))
             .At(0, 33).Named("Loading"),
-        m_GoError = Column(16, Theme.Icon("info", 56, Theme.Bad), Theme.Label(FAILED), Theme.Button("Thử lại", Reload))
+        m_GoError = Column(16,
+            new Box(Theme.Lacquer, Box.Round).Rimmed(Theme.Gold, 2).Shadowed(4).Sized(84, 84).Holding(Theme.Icon("info", 48)), Theme.Label(FAILED), Theme.Button("Thử lại", Reload))
             .At(0, 33).Hidden().Named("Error"),
         Row(16, Theme.Button("Mở trong trình duyệt", OpenInBrowser, 280)).Anchored(Anchor.Bottom, 0, 6));
 }
