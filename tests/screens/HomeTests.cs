@@ -73,6 +73,17 @@ public sealed class HomeTests
         client.Wait(10.5);
         Assert.Equal(0, carousel.lastIndex);
 
+        // A swipe brings the next banner and restarts the wait; it opens nothing.
+        client.Wait(5);
+        client.Drag(client.Find("Events"), new Vector2(-180, 0));
+        client.Wait(0.5);
+        Assert.Equal(1, carousel.lastIndex);
+        Assert.Null(client.TryFind("PopupWebviewHomeEvent"));
+        client.Wait(9);
+        Assert.Equal(1, carousel.lastIndex);
+        client.Wait(1.5);
+        Assert.Equal(2, carousel.lastIndex);
+
         Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, "taixiusv");
         client.Step(2);
         Assert.True(client.Find<PanelHomeEvent>().Node.AllInChildren<PanelDownloadResource>().Count(panel => panel.Node.ActiveSelf) == 1);
