@@ -38,4 +38,18 @@ public sealed class SoundTests
         client.WaitForScreen(ScreenNames.HOME);
         Assert.Empty(player.Playing);
     }
+
+    [Fact]
+    public void Store_review_mode_mutes_everything_and_hides_the_switches()
+    {
+        using var client = PracticeClient.AtHome(serverId: 1000);
+        Assert.True(ISocket.isOnSvTestOrSubmit);
+        Assert.False(SoundHandler.main.isMusicOn || SoundHandler.main.isSFXOn);
+        Assert.True(SoundHandler.main.editor!.m_AudioSource.Mute);
+        Assert.Null(client.TryFind("Music"));
+        Assert.Null(client.TryFind("SFX"));
+        Assert.Null(client.TryFind("check"));
+        SoundHandler.main.PlaySFX("win");
+        Assert.Empty(SoundHandler.main.editor.Playing);
+    }
 }
