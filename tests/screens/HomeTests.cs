@@ -143,4 +143,31 @@ public sealed class HomeTests
         client.Tap(Constants.CODE_SLOTMACHINE_1);
         client.WaitForScreen("SlotMachineRoom");
     }
+
+    [Fact]
+    public void The_first_game_tapped_fetches_the_missing_packs_on_its_tile_and_then_opens()
+    {
+        using var client = new PracticeClient();
+        var path = TestPacks.AddCards(client);
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
+        client.WaitForSignIn();
+        client.Server.Web.Fail(path);
+
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForText("Cập nhật gói tài nguyên thất bại");
+        Assert.True(client.Find(Constants.CODE_TLMN).AllInChildren<PanelDownloadResource>().Single().Node.ActiveInHierarchy);
+        client.SaveShot("home/download-failed");
+        client.Tap("Đóng");
+        client.Step(2);
+        Assert.False(client.Find(Constants.CODE_TLMN).AllInChildren<PanelDownloadResource>().Single().Node.ActiveSelf);
+        Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
+
+        client.Server.Web.Mend(path);
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
+    }
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text;
 using Kivra.Screens;
 
@@ -7,7 +6,6 @@ namespace Kivra.Screens.Tests;
 public sealed class StartupTests
 {
     const string ConfigFailed = "Cập nhật cấu hình game thất bại", PacksFailed = "Cập nhật gói tài nguyên thất bại";
-    const string Version = "0123456789abcdef0123456789abcdef";
 
     public static TheoryData<string, string> BadConfigurations => new()
     {
@@ -36,7 +34,7 @@ public sealed class StartupTests
     public void A_damaged_cached_pack_is_dropped_and_fetched_again_when_a_game_needs_it()
     {
         using var client = new PracticeClient();
-        client.Server.AddPack(AssetHandler.Cards, Version, Zip("back"));
+        TestPacks.AddCards(client);
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
         Assert.True(Game.main.assetDownloader.CheckNeedDownload());
@@ -62,7 +60,7 @@ public sealed class StartupTests
     public void A_failed_download_is_retried_by_one_loop_only()
     {
         using var client = new PracticeClient();
-        var path = client.Server.AddPack(AssetHandler.Cards, Version, Zip("back"));
+        var path = TestPacks.AddCards(client);
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
         client.Server.Web.Fail(path);
@@ -104,16 +102,5 @@ public sealed class StartupTests
             """);
         client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", Encoding.UTF8.GetBytes(answer));
         return good;
-    }
-
-    static byte[] Zip(string picture)
-    {
-        using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            using var entry = zip.CreateEntry(picture + ".svg").Open();
-            entry.Write("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"90\" height=\"124\"><rect width=\"90\" height=\"124\" fill=\"#C8202F\"/></svg>"u8);
-        }
-        return bytes.ToArray();
     }
 }

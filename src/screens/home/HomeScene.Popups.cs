@@ -14,5 +14,4 @@ partial class HomeScene
     /// <summary>A forced update leaves no way on; a recommended one can be put off until <paramref name="later"/>.</summary>
     static void ShowUpdateAdvice(string message, string wap, ICallback.CallFunc? later) => UpdateAdvice.Show(message, wap, later);
 
-    static void JoinTable(JoinTableResponse answer, bool resume) => GameScene.DoJoinTable(answer, resume);
 }

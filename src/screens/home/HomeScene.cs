@@ -202,7 +202,7 @@ public sealed partial class HomeScene : GameListener
     {
         var resume = !string.IsNullOrEmpty(answer.turn);
         if (resume) GameData.main.gamecodeParent = answer.turn;
-        JoinTable(answer, resume);
+        GameScene.DoJoinTable(answer, resume);
         if (resume) Session.GetResumeInfo();
     }
 }
