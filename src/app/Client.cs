@@ -34,6 +34,7 @@ public static class Client
         Kivra.CardGames.Tienlen.TienlenTemplates.Register();
 
         // House games
+        Kivra.HouseGames.HouseTemplates.Register();
 
         // Slot machines
         Slots.SlotsTemplates.Register();

@@ -12,6 +12,7 @@ static class Games
         .. Kivra.CardGames.Phom.PhomTemplates.Games(),
 
         // House games
+        .. Kivra.HouseGames.HouseTemplates.Games(),
 
         // Overlay games
 

@@ -1,0 +1,18 @@
+namespace Kivra.HouseGames;
+
+/// <summary>The house games' templates, and their rows of the table of games.</summary>
+public static class HouseTemplates
+{
+    public static void Register()
+    {
+        Templates.RegisterScreen(BlackjackScene.SCENE, () => new GameFactory());
+        Templates.Register(HouseSeats.TEMPLATE_THREE, HouseSeats.Three);
+        Templates.Register(BlackjackDeck.TEMPLATE, () => new BlackjackDeck());
+        Templates.Register(PopupBlackjackInsurance.TEMPLATE, () => new PopupBlackjackInsurance());
+    }
+
+    public static IEnumerable<GameEntry> Games() =>
+    [
+        new(Constants.CODE_BLACKJACK) { TableScreen = () => new BlackjackScene(), Seat = (entry, _) => new BasePlayer(entry) },
+    ];
+}

@@ -1,0 +1,59 @@
+namespace Kivra.HouseGames;
+
+/// <summary>A pile of chips on the felt with its amount beneath: one seat's stake on one spot, or money on its way to its owner.</summary>
+public sealed class ChipPile : Component
+{
+    const float STEP = 4, MOVE = 0.3f;
+    const int HIGHEST = 12;
+
+    readonly List<Node> chips = [];
+    Label label = null!;
+    long shown;
+
+    public int mFromPlayerIndex { get; set; } = -1;
+    public int mGate { get; set; } = -1;
+    public int mHand { get; set; } = -1;
+    public int mType { get; set; } = -1;
+
+    /// <summary>The amount, which the label shows in full; at 0 or below the label hides.</summary>
+    public long money
+    {
+        get => shown;
+        set
+        {
+            shown = value;
+            label.Text = Util.FormatKoinK(value);
+            label.SetActive(value > 0 && LabelShown);
+        }
+    }
+
+    public bool LabelShown { get; set { field = value; money = shown; } } = true;
+
+    public int ChipCount => chips.Count;
+
+    /// <summary>Re-parents a chip to the pile; it flies to the top of the pile, which stops growing at a dozen.</summary>
+    public void Take(Node chip)
+    {
+        chip.SetParent(Node, keepPlace: true);
+        chip.SetActive(true);
+        var top = new Vector2(0, STEP * Math.Min(chips.Count, HIGHEST));
+        chips.Add(chip);
+        chip.MoveTo(top, MOVE);
+        label.SetAsLastSibling();
+    }
+
+    /// <summary>Takes another pile's chips and its amount; that pile is destroyed.</summary>
+    public void Absorb(ChipPile other)
+    {
+        foreach (var chip in other.chips) Take(chip);
+        other.chips.Clear();
+        money += other.money;
+        other.Node.Destroy();
+    }
+
+    /// <summary>Flies to a place and goes away there.</summary>
+    public void FlyAway(Vector2 to, float seconds) => Node.MoveTo(to, seconds).OnComplete(() => Node.Destroy());
+
+    protected override Node Build() => Group(
+        label = Theme.MoneyLabel("", Theme.Small).At(0, -22)).Named("ChipPile").Sized(40, 40);
+}

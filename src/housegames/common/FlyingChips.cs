@@ -1,0 +1,22 @@
+namespace Kivra.HouseGames;
+
+/// <summary>Chips that stand for an amount, made at one place on the felt and flown into a pile.</summary>
+public static class FlyingChips
+{
+    const float SIZE = 25;
+
+    /// <summary>Draws none for 0 or less, and at most <see cref="ChipBreakdown.MaxDrawn"/> for any amount.</summary>
+    public static void Fly(Node parent, Vector2 from, long money, long stake, ChipPile into)
+    {
+        var counts = ChipBreakdown.Count(money, stake, ChipTray.lstXFactor, roundUp: true);
+        foreach (var kind in ChipBreakdown.Kinds(counts)) into.Take(Make(parent, from, kind));
+    }
+
+    public static Node Make(Node parent, Vector2 at, int kind)
+    {
+        var chip = new Picture(ChipTray.ChipSprite(kind)) { PassesTaps = true }.Sized(SIZE, SIZE).Named("FlyChip");
+        parent.Add(chip);
+        chip.Position = at;
+        return chip;
+    }
+}

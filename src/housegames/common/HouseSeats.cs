@@ -1,0 +1,37 @@
+namespace Kivra.HouseGames;
+
+/// <summary>The three-seat screen that Blackjack and Baccarat share: the seats around their felt, the caption and the action bar.</summary>
+public static class HouseSeats
+{
+    public const string TEMPLATE_THREE = "Prefabs/Game/PanelAvatarThree";
+
+    /// <summary>The user at the front left, the next seat on the left and the last on the right, each behind its gate.</summary>
+    public static PanelAvatarGameb Three()
+    {
+        AvatarIngame[] seats = [new(), new(), new()];
+        var panel = new PanelAvatarGameb(seats);
+        Layer(
+            seats[0].Anchored(Anchor.BottomLeft, 38, 74),
+            seats[1].Anchored(Anchor.Left, 38, 70),
+            seats[2].Anchored(Anchor.Right, -38, 70)).Named("PanelAvatarThree").With(panel);
+        return panel;
+    }
+
+    /// <summary>"Min/Max: " with the stake written in full below a hundred million and the most shortened.</summary>
+    public static string Caption(long stake, long maxBlind) =>
+        "Min/Max: " + Util.FormatKoinAndRoundUp(stake, 100000000) + "/" + Util.FormatKoinAndRoundUp(stake * maxBlind, 1000);
+
+    /// <summary>The bar sits low, between the user's spot and the chip tray.</summary>
+    public static void PlaceActionBar(ActionGameGroup bar) => bar.Node.Anchored(Anchor.Bottom, 0, 92);
+}
+
+/// <summary>Puts a game's own felt, with its spots printed on it, in place of the table's plain one.</summary>
+public static class HouseFelt
+{
+    public static void Lay(GameFactory factory, Sprite? felt)
+    {
+        if (factory.Node.Descendants().OfType<Picture>().FirstOrDefault(node => node.Name == "Felt") is not { } picture || felt == null) return;
+        picture.Sprite = felt;
+        picture.Sized(1080, 531).At(0, -8);
+    }
+}
