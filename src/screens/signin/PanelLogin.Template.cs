@@ -9,12 +9,7 @@ partial class PanelLogin
 
     protected override Node Build()
     {
-        m_InputAccount = Theme.Field("Tên đăng nhập", Width).Named("Account");
-        m_InputPwd = Theme.Field("Mật khẩu", Width).Named("Password");
-        m_InputPwd.IsPassword = true;
-        m_InputPwd.Submitted += DoClickLogin;
-        m_BtnRememberMe = Theme.CheckBox("Ghi nhớ mật khẩu", 240).Named("Remember");
-        m_BtnRememberMe.SetOnClickCallback(_ => DoClickRemember());
+        (m_InputAccount, m_InputPwd, m_BtnRememberMe) = SignInForm.AccountFields(Width, DoClickLogin, DoClickRemember);
         return Column(16,
             m_InputAccount,
             m_InputPwd,

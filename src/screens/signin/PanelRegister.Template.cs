@@ -2,32 +2,9 @@ namespace Kivra.Screens;
 
 partial class PanelRegister
 {
-    const float Width = 460;
+    RegisterForm m_Form = null!;
 
-    TextField m_InputAccount = null!, m_InputPass = null!, m_InputPassRe = null!, m_InputCaptcha = null!;
-    Label m_TxtCaptcha = null!;
-    ButtonOnOff m_BtnPolicy = null!;
-
-    protected override Node Build()
-    {
-        m_InputAccount = Theme.Field("Tên đăng nhập", Width).Named("Account");
-        m_InputPass = Theme.Field("Mật khẩu", Width).Named("Password");
-        m_InputPassRe = Theme.Field("Nhập lại mật khẩu", Width).Named("PasswordAgain");
-        m_InputCaptcha = Theme.Field("Mã bảo vệ", 300).Named("Captcha");
-        m_InputPass.IsPassword = m_InputPassRe.IsPassword = true;
-        m_InputCaptcha.IsNumeric = true;
-        m_InputCaptcha.MaxLength = 3;
-        m_InputCaptcha.Submitted += DoClickRegister;
-        m_BtnPolicy = Theme.CheckBox("Tôi đồng ý với", 170).Named("Policy");
-        m_BtnPolicy.SetOnClickCallback(_ => DoClickPolicyAgree());
-        return Column(14,
-            m_InputAccount,
-            m_InputPass,
-            m_InputPassRe,
-            Row(0, m_InputCaptcha, Spring(), Theme.Pill(144, 50).Rimmed(Theme.Gold).Holding(
-                m_TxtCaptcha = Theme.Title("", Theme.Heading).Named("CaptchaCode"))).Wide(Width),
-            Row(0, m_BtnPolicy, Theme.Link("chính sách bảo mật", DoClickPolicyDetail), Spring()).Wide(Width),
-            Row(20, Theme.Button("Quay lại", DoClickBack, 200), Theme.MainButton("Đăng ký", DoClickRegister, 200).Named("SendRegister")))
-            .With(new TabNavigation(m_InputAccount, m_InputPass, m_InputPassRe, m_InputCaptcha));
-    }
+    protected override Node Build() => Column(14,
+        m_Form = new RegisterForm(DoClickRegister, DoClickPolicyDetail),
+        Row(20, Theme.Button("Quay lại", DoClickBack, 200), Theme.MainButton("Đăng ký", DoClickRegister, 200).Named("SendRegister")));
 }

@@ -5,7 +5,7 @@ public sealed partial class PanelRegister : Component
 {
     ICallback.CallFunc? onOpenPanelLogin;
 
-    public bool agreePolicy { get; private set; }
+    public bool agreePolicy => m_Form.agreePolicy;
 
     /// <summary>The credentials of the last registration sent, with which a successful one signs in.</summary>
     public string username { get; private set; } = "";
@@ -14,8 +14,7 @@ public sealed partial class PanelRegister : Component
     /// <summary>The policy page's address, once the server has sent it; it outlives resets.</summary>
     public string policy { get; set; } = "";
 
-    /// <summary>The code that the player must type.</summary>
-    public string captcha => m_TxtCaptcha.Text;
+    public string captcha => m_Form.captcha;
 
     public void SetActive(bool active) => Node.SetActive(active);
 
@@ -23,20 +22,13 @@ public sealed partial class PanelRegister : Component
 
     public void DoReset()
     {
-        agreePolicy = false;
-        m_BtnPolicy.Turn(false);
         username = password = "";
-        m_InputCaptcha.Text = m_InputPassRe.Text = m_InputPass.Text = m_InputAccount.Text = "";
-        GenCaptcha();
+        m_Form.DoReset();
     }
 
-    public void GenCaptcha() => m_TxtCaptcha.Text = Captcha.Next();
+    public void GenCaptcha() => m_Form.GenCaptcha();
 
-    public void DoClickPolicyAgree()
-    {
-        agreePolicy = !agreePolicy;
-        m_BtnPolicy.Turn(agreePolicy);
-    }
+    public void DoClickPolicyAgree() => m_Form.DoClickPolicyAgree();
 
     public void DoClickPolicyDetail()
     {
@@ -52,17 +44,8 @@ public sealed partial class PanelRegister : Component
         onOpenPanelLogin?.Invoke();
     }
 
-    /// <summary>Sends the registration when every check passes; the first one that fails is shown. No field is trimmed.</summary>
     public void DoClickRegister()
     {
-        var (name, pass) = (m_InputAccount.Text, m_InputPass.Text);
-        if (RegisterCheck.FirstProblem(name, pass, m_InputPassRe.Text, m_InputCaptcha.Text, captcha, agreePolicy) is { } problem)
-        {
-            Toast.Show(problem);
-            if (problem == RegisterCheck.WRONG_CODE) GenCaptcha();
-            return;
-        }
-        (username, password) = (name, pass);
-        Game.main.session.Register(name, pass);
+        if (m_Form.Send() is { } sent) (username, password) = sent;
     }
 }

@@ -5,34 +5,22 @@ namespace Kivra.Screens;
 /// <summary>A full screen of its own for registering; it returns to the stand-alone sign-in screen.</summary>
 public sealed partial class RegisterScene : GameListener
 {
-    public bool agreePolicy { get; private set; }
+    public bool agreePolicy => m_Form.agreePolicy;
 
     public string username { get; private set; } = "";
     public string password { get; private set; } = "";
 
-    public string captcha => m_TxtCaptcha.Text;
+    public string captcha => m_Form.captcha;
 
-    public void GenCaptcha() => m_TxtCaptcha.Text = Captcha.Next();
+    public void GenCaptcha() => m_Form.GenCaptcha();
 
-    public void DoClickPolicyAgree()
-    {
-        agreePolicy = !agreePolicy;
-        m_BtnPolicy.Turn(agreePolicy);
-    }
+    public void DoClickPolicyAgree() => m_Form.DoClickPolicyAgree();
 
     public void DoClickBack() => Game.main.LoadScene(ScreenNames.LOGIN);
 
     public void DoClickRegister()
     {
-        var (name, pass) = (m_InputAccount.Text, m_InputPass.Text);
-        if (RegisterCheck.FirstProblem(name, pass, m_InputPassRe.Text, m_InputCaptcha.Text, captcha, agreePolicy) is { } problem)
-        {
-            Toast.Show(problem);
-            if (problem == RegisterCheck.WRONG_CODE) GenCaptcha();
-            return;
-        }
-        (username, password) = (name, pass);
-        Game.main.session.Register(name, pass);
+        if (m_Form.Send() is { } sent) (username, password) = sent;
     }
 
     public override bool ProcessSocketData(int serviceId, byte[] data)
@@ -41,11 +29,7 @@ public sealed partial class RegisterScene : GameListener
         return base.ProcessSocketData(serviceId, data);
     }
 
-    protected override void OnStarted()
-    {
-        m_BtnPolicy.Turn(agreePolicy);
-        GenCaptcha();
-    }
+    protected override void OnStarted() => m_Form.DoReset();
 
     void OnRegistered(VectorReader answer)
     {
