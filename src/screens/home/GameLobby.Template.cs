@@ -5,7 +5,7 @@ partial class GameLobby
     public const float Width = 208, Height = 216, Radius = 20;
 
     /// <summary>The tile's own picture, with the game's name across its foot.</summary>
-    protected override Node Build() => Tile(new Vector2(Width, Height), Theme.Title(Util.GetNameFromCode(m_GameCode, toUpper: true), Theme.Large)
+    protected override Node Build() => Tile(new Vector2(Width, Height), Theme.Title(caption ?? Util.GetNameFromCode(m_GameCode, toUpper: true), Theme.Large)
         .Within(Width - 24).Anchored(Anchor.Bottom, 0, 16));
 
     protected Button Tile(Vector2 size, params IEnumerable<IPlaceable> content) => new Button(DoClick).Named(m_GameCode).Sized(size).Holding(

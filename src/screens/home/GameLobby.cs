@@ -1,7 +1,8 @@
 namespace Kivra.Screens;
 
 /// <summary>A game's tile in the home list. A tap hands its game code to the list; the list decides what opens.</summary>
-public partial class GameLobby(string m_GameCode, bool m_CommingSoon = false) : Component
+/// <param name="caption">The name across the tile's foot, for a game that has no display name of its own.</param>
+public partial class GameLobby(string m_GameCode, bool m_CommingSoon = false, string? caption = null) : Component
 {
     const string ALERT = "Bảo trì";
 

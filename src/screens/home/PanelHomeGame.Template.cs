@@ -23,7 +23,8 @@ partial class PanelHomeGame
         m_SlotmachineContent = Row(Gap, new SMLobby(CODE_SLOTMACHINE_4), new SMLobby(CODE_SLOTMACHINE_1), new SMLobby(CODE_SLOTMACHINE_3),
             new SMLobby(CODE_SLOTMACHINE_PUZZLE)).Named("Slot");
         m_GamebContent = Tiles("Gameb", CODE_TLMN, CODE_PHOM, CODE_POKER, CODE_XOCDIA, CODE_BLACKJACK, CODE_TLMNDC, CODE_SAM, CODE_XITO, CODE_BACCARAT);
-        m_MinigameContent = Tiles("Minigame", CODE_TAIXIUSV, CODE_BAUCUASV, CODE_MINIPOKER, CODE_MINISLOT33, CODE_MINISLOT_PUZZLE_33);
+        m_MinigameContent = Tiles("Minigame", CODE_TAIXIUSV, CODE_BAUCUASV, CODE_MINIPOKER, CODE_MINISLOT33);
+        m_MinigameContent.Add(new GameLobby(CODE_MINISLOT_PUZZLE_33, caption: "MINI ĐÁ QUÝ"));
         m_RectGameContent = Row(Gap, m_SlotmachineContent, m_GamebContent, m_MinigameContent).Named("Games");
         m_ScrollGame = new ScrollView(m_RectGameContent) { Horizontal = true, Vertical = false }.Named("GameList");
         m_GoPrev = Arrow("back", -1).Anchored(Anchor.Left, Left - ArrowSize / 2 + 6, -TabsHeight / 2 - Gap / 2);
