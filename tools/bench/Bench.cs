@@ -6,7 +6,8 @@ namespace Kivra.Bench;
 /// <summary>Times scenes against the reference frame, in a real window when there is a display, and prints what it found.</summary>
 sealed class Bench : IDisposable
 {
-    const int WarmUpFrames = 20;
+    // Long enough for the work that runs once a second (such as trimming the rasters) to have run once, with its first-time costs.
+    const int WarmUpFrames = 50;
 
     readonly DesktopWindow? window = TryOpenWindow();
     readonly SKSurface memory = SKSurface.Create(new SKImageInfo(1280, 720));
@@ -46,10 +47,10 @@ sealed class Bench : IDisposable
             bytes.Add(used);
         }
 
-        var (ratio, usual) = (Percentile(own, 50) / Percentile(references, 50), Percentile(bytes, 50));
+        var (ratio, most) = (Percentile(own, 50) / Percentile(references, 50), bytes.Max());
         if (scenes.Count == 0)
             scenes.Add(Row("reference frame", references, 1, "", ""));
-        scenes.Add(Row(name, own, ratio, $"{usual:0}", Verdict(ratio <= mostRatio && !(usual > mostBytes), $"≤ {mostRatio}×")));
+        scenes.Add(Row(name, own, ratio, $"{most:0}", Verdict(ratio <= mostRatio && !(most > mostBytes), $"≤ {mostRatio}×")));
     }
 
     /// <summary>Records any other measurement, with its target when it has one.</summary>
@@ -66,7 +67,7 @@ sealed class Bench : IDisposable
     public bool Report()
     {
         Console.WriteLine($"Drawn at 1280×720 through {window?.Renderer ?? "memory (no display)"}\n");
-        Console.WriteLine($"{"scene",-36} {"median ms",9} {"p99 ms",8} {"ratio",6} {"bytes/frame",11}  target");
+        Console.WriteLine($"{"scene",-36} {"median ms",9} {"p99 ms",8} {"ratio",6} {"most bytes/frame",16}  target");
         Console.WriteLine(string.Join('\n', [.. scenes, "", .. figures]));
         return allMet;
     }
@@ -81,7 +82,7 @@ sealed class Bench : IDisposable
         samples.Order().ElementAt(Math.Min(samples.Count * percent / 100, samples.Count - 1));
 
     static string Row(string name, List<double> times, double ratio, string bytes, string verdict) =>
-        $"{name,-36} {Percentile(times, 50),9:0.00} {Percentile(times, 99),8:0.00} {ratio,6:0.00} {bytes,11}  {verdict}";
+        $"{name,-36} {Percentile(times, 50),9:0.00} {Percentile(times, 99),8:0.00} {ratio,6:0.00} {bytes,16}  {verdict}";
 
     static DesktopWindow? TryOpenWindow()
     {
