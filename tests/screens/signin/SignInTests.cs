@@ -124,4 +124,40 @@ public sealed class SignInTests
         client.Step();
         Assert.Equal("", client.Find<TextField>().Text);
     }
+
+    [Fact]
+    public void The_registration_answer_is_read_as_written()
+    {
+        using var client = PracticeClient.SignedOut(casino => casino.Accounts.Add("tanthu04", "matkhau4"));
+        var popup = PopupLogin.Show(PopupLogin.Type.Register);
+        client.Fill("Account", "tanthu04");
+        client.Fill("Password", "matkhau4");
+        client.Fill("PasswordAgain", "matkhau4");
+        var first = client.Find<PanelRegister>().captcha;
+        client.Fill("Captcha", first);
+        client.Tap("Policy");
+        client.Tap("SendRegister");
+
+        // The server's refusal: result 0 and its reason. The fields stay and a new code is drawn.
+        client.WaitForText("Tên đăng nhập đã có người dùng");
+        Assert.Equal("tanthu04", ((TextField)client.Find("Account")).Text);
+        Assert.Single(client.Requests(IService.REGISTER));
+
+        // A success with a message asks before signing in with what was sent.
+        client.Push(IService.REGISTER, CommonVectorValue.Of(1).Add("Chúc mừng bạn đã đăng ký thành công"));
+        client.Wait(1);
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.False(GamePrefs.isLoggedIn);
+        client.SaveShot("signin/registered");
+        client.Tap("Đăng nhập");
+        client.WaitForSignIn();
+        Assert.Equal("tanthu04", client.Account.Username);
+
+        // A guide answer that another screen asked for opens no policy page.
+        GameData.main.lastHelp = "taixiusv";
+        PopupLogin.Show(PopupLogin.Type.Register);
+        client.Push(IService.GAME_GUIDE, new CommonString { value = client.Casino.Web.Url("/chinh-sach-bao-mat.html") });
+        Assert.Empty(client.All<PopupWebview>());
+        Assert.Equal("", ((TextField)client.Find("Account")).Text);
+    }
 }
