@@ -11,5 +11,6 @@ public static class TableTemplates
         Templates.Register(Card.TEMPLATE, () => new Card());
         Templates.Register(ActionItem.DEFAULT_PATH, () => new ButtonActionGame());
         Templates.Register(PopupChatIngame.TEMPLATE, () => new PopupChatIngame());
+        Templates.Register(PopupSetBlind.TEMPLATE, () => new PopupSetBlind());
     }
 }
