@@ -12,5 +12,11 @@ public static class TableTemplates
         Templates.Register(ActionItem.DEFAULT_PATH, () => new ButtonActionGame());
         Templates.Register(PopupChatIngame.TEMPLATE, () => new PopupChatIngame());
         Templates.Register(PopupSetBlind.TEMPLATE, () => new PopupSetBlind());
+        Templates.Register(PopupSelectCard.TEMPLATE, () => new PopupSelectCard());
+        Templates.Register(ActionItem.CHECK_PATH, () => new ButtonActionGameCheck());
+        Templates.Register(GamebChip.TEMPLATE, () => new GamebChip());
+        Templates.Register(PotView.TEMPLATE, () => new PotView());
+        Templates.Register(BoardPotBlind.TEMPLATE, () => new BoardPotBlind());
+        Templates.Register(BoardPointView.TEMPLATE, () => new BoardPointView());
     }
 }
