@@ -6,6 +6,8 @@ public static class HouseTemplates
     public static void Register()
     {
         Templates.RegisterScreen(BlackjackScene.SCENE, () => new GameFactory());
+        Templates.RegisterScreen(BaccaratScene.SCENE, () => new GameFactory());
+        Templates.Register(BaccaratDeck.TEMPLATE, () => new BaccaratDeck());
         Templates.Register(HouseSeats.TEMPLATE_THREE, HouseSeats.Three);
         Templates.Register(BlackjackDeck.TEMPLATE, () => new BlackjackDeck());
         Templates.Register(PopupBlackjackInsurance.TEMPLATE, () => new PopupBlackjackInsurance());
@@ -14,5 +16,6 @@ public static class HouseTemplates
     public static IEnumerable<GameEntry> Games() =>
     [
         new(Constants.CODE_BLACKJACK) { TableScreen = () => new BlackjackScene(), Seat = (entry, _) => new BasePlayer(entry) },
+        new(Constants.CODE_BACCARAT) { TableScreen = () => new BaccaratScene(), Seat = (entry, _) => new BasePlayer(entry) },
     ];
 }

@@ -3,27 +3,11 @@ namespace Kivra.HouseGames;
 // The money side: the chip tray, the six spots, the pots of each seat on each gate and hand, and every payment.
 partial class BlackjackDeck
 {
-    const float POT_MOVE = 0.2f, PILE_GAP = 80, INSURANCE_RISE = 180;
+    const float PILE_GAP = 80, INSURANCE_RISE = 180;
 
-    readonly List<ChipPile> mLstPotBet = [], mLstPotBetP = [], mLstPotDone = [], mLstPotInsurance = [];
-
-    public long mTableBlind { get; private set; } = 1;
-
-    public bool allowBet { get; set; }
-
-    public long currentChipValue => m_ChipTray.currentChipValue;
-
-    public IReadOnlyList<ChipPile> potsBet => mLstPotBet;
-
-    public IReadOnlyList<ChipPile> potsPair => mLstPotBetP;
+    readonly List<ChipPile> mLstPotInsurance = [];
 
     public IReadOnlyList<ChipPile> potsInsurance => mLstPotInsurance;
-
-    public void SetChipValue(long stake)
-    {
-        mTableBlind = Math.Max(stake, 1);
-        m_ChipTray.SetChipValue(stake);
-    }
 
     /// <summary>A tap on a spot asks the server for the bet; nothing is drawn until it answers.</summary>
     public void DoClickGate(int gate, int type)
@@ -53,7 +37,7 @@ partial class BlackjackDeck
         return GetGatePos(gate, hand == 1 ? 0 : type) + offset;
     }
 
-    public Vector2 GetPotDonePostion(int position)
+    public override Vector2 GetPotDonePostion(int position)
     {
         if (position == ThreeSeats.POSITION_HOST) return goHost.Position - new Vector2(PILE_GAP * 2, 0);
         var client = GetClientPositionFromServerPos(position);
@@ -71,15 +55,6 @@ partial class BlackjackDeck
         return pot;
     }
 
-    public ChipPile? GetPotDone(int position, bool addIfNot)
-    {
-        if (mLstPotDone.Find(pot => pot.mFromPlayerIndex == position) is { } found) return found;
-        if (!addIfNot) return null;
-        var pile = NewPot(GetPotDonePostion(position), position, -1, -1, -1);
-        mLstPotDone.Add(pile);
-        return pile;
-    }
-
     public void Bet(int position, int gate, int hand, int type, long money, long total)
     {
         var from = SeatPlace(position);
@@ -93,17 +68,11 @@ partial class BlackjackDeck
             pot.Node.MoveTo(GetPotPos(position, gate, hand, type), POT_MOVE);
         }
         pot.money = total;
-        if (money > 0) FlyingChips.Fly(Node, from, money, mTableBlind, pot);
+        if (money > 0) Fly(from, money, pot);
     }
 
     /// <summary>Before a repeated bet: the seat's main pots go home, so that the repeated bets make new ones.</summary>
     public void ClearBet(int position) => SendHome(mLstPotBet, position);
-
-    public void PlayerClearBet(int position)
-    {
-        SendHome(mLstPotBet, position);
-        SendHome(mLstPotBetP, position);
-    }
 
     public void Insurance(int position, List<(int Gate, long Money)> pairs)
     {
@@ -114,7 +83,7 @@ partial class BlackjackDeck
             mLstPotInsurance.Add(pot);
             pot.money = money;
             pot.Node.MoveTo(GetPotPos(position, gate, 0, 0) + new Vector2(0, INSURANCE_RISE), POT_MOVE);
-            FlyingChips.Fly(Node, from, money, mTableBlind, pot);
+            Fly(from, money, pot);
         }
     }
 
@@ -137,7 +106,7 @@ partial class BlackjackDeck
             GetPotDone(ThreeSeats.POSITION_HOST, true)!.Absorb(pot);
             yield break;
         }
-        FlyingChips.Fly(Node, GetPotDonePostion(ThreeSeats.POSITION_HOST), money, mTableBlind, pot);
+        Fly(GetPotDonePostion(ThreeSeats.POSITION_HOST), money, pot);
         pot.money += money;
         yield return Wait.Seconds(0.5f);
         mLstPotBetP.Remove(pot);
@@ -150,7 +119,7 @@ partial class BlackjackDeck
         yield return Wait.Seconds(0.1f);
         var pile = GetPotDone(position, true)!;
         if (GetPotBet(position, gate, hand, false) is not { } pot) yield break;
-        FlyingChips.Fly(Node, GetPotDonePostion(ThreeSeats.POSITION_HOST), money, mTableBlind, pot);
+        Fly(GetPotDonePostion(ThreeSeats.POSITION_HOST), money, pot);
         pot.money += money;
         yield return Wait.Seconds(0.5f);
         if (pot.IsDestroyed) yield break;
@@ -169,7 +138,7 @@ partial class BlackjackDeck
             var half = pot.money / 2;
             foreach (var pile in new[] { house, own })
             {
-                FlyingChips.Fly(Node, pot.Node.Position, half, mTableBlind, pile);
+                Fly(pot.Node.Position, half, pile);
                 pile.money += half;
             }
         }
@@ -184,7 +153,7 @@ partial class BlackjackDeck
         {
             var win = Blackjack.Winnings(pot.money, moneyX);
             pot.money += win;
-            if (win > 0) FlyingChips.Fly(Node, goHost.Position, win, mTableBlind, pot);
+            if (win > 0) Fly(goHost.Position, win, pot);
         }
     }
 
@@ -193,7 +162,7 @@ partial class BlackjackDeck
         foreach (var pot in PotsOf(mLstPotInsurance, position, gate, 0))
         {
             var win = Blackjack.Winnings(pot.money, insuranceX);
-            if (win > 0) FlyingChips.Fly(Node, goHost.Position, win, mTableBlind, pot);
+            if (win > 0) Fly(goHost.Position, win, pot);
             pot.money += win;
         }
     }
@@ -215,13 +184,6 @@ partial class BlackjackDeck
             mLstPotInsurance.Remove(pot);
             pot.FlyAway(SeatPlace(position), POT_MOVE);
         }
-    }
-
-    public void MoneyBackToPlayer()
-    {
-        foreach (var pile in mLstPotDone)
-            pile.FlyAway(pile.mFromPlayerIndex == ThreeSeats.POSITION_HOST ? goHost.Position : SeatPlace(pile.mFromPlayerIndex), 0.15f);
-        mLstPotDone.Clear();
     }
 
     /// <summary>Insurance left on the table when a round ends goes with it, so that none carries into the next round.</summary>
@@ -246,31 +208,4 @@ partial class BlackjackDeck
 
     static List<ChipPile> PotsOf(List<ChipPile> list, int position, int gate, int hand) =>
         list.FindAll(pot => pot.mFromPlayerIndex == position && pot.mGate == gate && (pot.mHand == hand || pot.mHand == -1));
-
-    Vector2 SeatPlace(int position) => GetAvatarAnchorPosition(GetClientPositionFromServerPos(position));
-
-    ChipPile NewPot(Vector2 at, int position, int gate, int hand, int type)
-    {
-        var pot = new ChipPile { mFromPlayerIndex = position, mGate = gate, mHand = hand, mType = type };
-        Node.Add(pot);
-        pot.Node.Position = at;
-        return pot;
-    }
-
-    void SendHome(List<ChipPile> list, int position)
-    {
-        foreach (var pot in list.FindAll(pot => pot.mFromPlayerIndex == position))
-        {
-            list.Remove(pot);
-            pot.FlyAway(SeatPlace(position), POT_MOVE);
-        }
-    }
-
-    void DestroyPots()
-    {
-        foreach (var pot in mLstPotBet.Concat(mLstPotBetP).Concat(mLstPotDone)) pot.Node.Destroy();
-        mLstPotBet.Clear();
-        mLstPotBetP.Clear();
-        mLstPotDone.Clear();
-    }
 }

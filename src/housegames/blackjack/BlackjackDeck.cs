@@ -4,7 +4,7 @@ namespace Kivra.HouseGames;
 /// The Blackjack felt: the cards of the three gates and of the house, the totals over the hands, the ring on the hand in play, and
 /// (in BlackjackDeck.Money.cs) the chips, spots and pots. The screen passes server gates and seats; three callbacks turn them into places.
 /// </summary>
-public sealed partial class BlackjackDeck : GameDeck
+public sealed partial class BlackjackDeck : HouseDeck
 {
     public const string TEMPLATE = "Prefabs/Game/PanelDeckBlackjack";
     public const int CARD_WIDTH = 70, CARD_HEIGHT = 94;
@@ -21,7 +21,7 @@ public sealed partial class BlackjackDeck : GameDeck
     readonly List<PointBoard> mLstBoardPoint = [];
     readonly List<(int Gate, int Hand, Node Ring)> mLstFocus = [];
 
-    ICallback.CallFunc6<int, int>? onGatePositionFromSVPos, onGatePositionFromClientPos, onClientPositionFromServerPos;
+    ICallback.CallFunc6<int, int>? onGatePositionFromSVPos, onGatePositionFromClientPos;
 
     public int mCurrentGate { get; set; } = -1;
     public int mCurrentHand { get; set; } = -1;
@@ -32,16 +32,13 @@ public sealed partial class BlackjackDeck : GameDeck
 
     public void SetGatePositionFromClientPos(ICallback.CallFunc6<int, int> callback) => onGatePositionFromClientPos = callback;
 
-    public void SetClientPositionFromServerPos(ICallback.CallFunc6<int, int> callback) => onClientPositionFromServerPos = callback;
-
     public int GetGatePositionFromServerPos(int gate) => onGatePositionFromSVPos?.Invoke(gate) ?? -1;
 
     public int GetGatePositionFromClientPos(int gate) => onGatePositionFromClientPos?.Invoke(gate) ?? -1;
 
-    public int GetClientPositionFromServerPos(int position) => onClientPositionFromServerPos?.Invoke(position) ?? -1;
+    protected override ChipTray chipTray => m_ChipTray;
 
-    public override Vector2 GetAvatarAnchorPosition(int gamepos) =>
-        gamepos == ThreeSeats.POSITION_HOST ? goHost.Position : base.GetAvatarAnchorPosition(gamepos);
+    protected override Node houseSpot => goHost;
 
     /// <summary>The cards of a hand of a server gate, or the house's for 999; none for anything else.</summary>
     public List<Card>? GetListCard(int position, int hand)
@@ -62,35 +59,14 @@ public sealed partial class BlackjackDeck : GameDeck
             : origin + new Vector2(OFFSET_START_X - CARD_WIDTH / 4, OFFSET_START_Y + CARD_HEIGHT);
     }
 
-    public void LayoutCard(List<Card> list, Vector2 start, bool animated, bool flipped = false, bool scale = false)
-    {
-        var x = start.X;
-        foreach (var card in list)
-        {
-            var at = new Vector2(x, start.Y);
-            card.SetAsLastSibling();
-            if (animated && scale) card.MoveToAndScaleTo(at, new(CARD_BASE * card.scalePending), CARD_MOVE * 0.5f, null);
-            else if (animated) card.MoveTo(at, CARD_MOVE, 0, null);
-            else
-            {
-                card.anchoredPosition = at;
-                if (flipped) card.Flip(CARD_MOVE, null, gamecode);
-            }
-            x += card.scalePending == CARD_SCALE_SMALL ? OFFSET_X_SMALL : OFFSET_X;
-        }
-    }
+    public void LayoutCard(List<Card> list, Vector2 start, bool animated, bool flipped = false, bool scale = false) =>
+        CardRow.Lay(list, start, OFFSET_X, OFFSET_X_SMALL, 1, CARD_BASE, animated, flipped, scale);
 
     public void HitCard(int gate, int hand, List<int> cards)
     {
         if (GetListCard(gate, hand) is not { } list) return;
         var start = GetGatePosOfCard(gate, hand, hand);
-        foreach (var id in cards)
-        {
-            var card = NewCard(id, faceDown: true);
-            card.anchoredPosition = goDealer.Position;
-            list.Add(card);
-            if (id >= 0) Delay(CARD_MOVE, () => card.FlipToCard(id, CARD_MOVE, null, gamecode));
-        }
+        list.AddRange(cards.Select(id => CardRow.Deal(this, m_CardLayer, id, goDealer.Position, CARD_BASE)));
         LayoutCard(list, start, animated: true);
         UnFocusHand(gate, hand);
         Run(CalculatePoint(gate, hand, cards.Count > 1 ? 1 : 0.5f));
@@ -102,7 +78,8 @@ public sealed partial class BlackjackDeck : GameDeck
         if (GetListCard(gate, hand) is not { } list) return;
         foreach (var id in cards)
         {
-            var card = NewCard(id, faceDown: false);
+            var card = Card.Create(m_CardLayer);
+            card.InitData(id, CARD_BASE, gamecode);
             card.scalePending = hand == handFocus ? CARD_SCALE_NORMAL : CARD_SCALE_SMALL;
             card.localScale = CARD_BASE * card.scalePending;
             list.Add(card);
@@ -226,8 +203,7 @@ public sealed partial class BlackjackDeck : GameDeck
     /// <summary>Sends every card to the discard and clears totals, rings and pots; insurance pots are cleared with the result.</summary>
     public void DestroyCard()
     {
-        foreach (var card in mLstCardHost.Concat(mLstCardGate.SelectMany(list => list)))
-            card.MoveTo(goDestroy.Position, 0.2f, 0, card.DoDestroy);
+        CardRow.Discard(mLstCardHost.Concat(mLstCardGate.SelectMany(list => list)), goDestroy.Position);
         mLstCardHost.Clear();
         foreach (var list in mLstCardGate) list.Clear();
         DestroyPots();
@@ -260,13 +236,5 @@ public sealed partial class BlackjackDeck : GameDeck
         card.MoveTo(at + new Vector2(0, 30), -1, 0, null);
         yield return Wait.Seconds(1);
         card.MoveTo(at, -1, 0, null);
-    }
-
-    Card NewCard(int id, bool faceDown)
-    {
-        var card = Card.Create(m_CardLayer);
-        card.InitData(id, CARD_BASE, gamecode);
-        if (faceDown || id < 0) card.SetCardId(id, gamecode, CardFaces.BACK);
-        return card;
     }
 }

@@ -54,12 +54,6 @@ partial class BlackjackScene
         else Run(ShowInsuranceRequest(0.5f));
     }
 
-    void RunRing(int clientPos, float whole, float left)
-    {
-        SetTimeRun(whole, left, clientPos);
-        StartTimeRun(clientPos, true);
-    }
-
     void OnBet(BlackjackBets bets, bool repeated)
     {
         var seat = GetServerPositionFromUsername(bets.Username);
@@ -76,11 +70,7 @@ partial class BlackjackScene
         if (seat < 0) return;
         SetMoneyForPlayer(seat, ints.Long());
         m_BlackjackDeck.PlayerClearBet(seat);
-        if (!hasRebet) return;
-        hasRebet = false;
-        var list = actionGameGroup.GetListActionIdNeedActiveOnGroup();
-        foreach (var id in new[] { ACTION_BET_X2, ACTION_REBET }.Where(id => !list.Contains(id))) list.Add(id);
-        ShowActions(list);
+        RestoreRebet();
     }
 
     void OnReady(string username)
@@ -242,27 +232,9 @@ partial class BlackjackScene
         m_BlackjackDeck.MoneyBackToPlayer();
         m_BlackjackDeck.ClearInsurance();
         yield return Wait.Seconds(1);
-        foreach (var (row, seat) in rows)
-        {
-            SetMoneyForPlayer(seat, row.balance);
-            if (row.bigWinner == 1) gameEffect.AddMoveMoneyEffectOnPos(GetClientPositionFromServerPos(seat), row.money, 0, row.money > 0 ? "win" : "lose");
-        }
+        foreach (var (row, seat) in rows) ShowWin(seat, row);
         yield return Wait.Seconds(2);
         m_BlackjackDeck.DestroyCard();
-    }
-
-    void OnLeft(Departure departure)
-    {
-        if (lstPlayer.FindLast(player => player.serverPos == departure.Seat) is not { } leaver) return;
-        if (isMe(leaver.username))
-        {
-            Game.main.LoadScene(TABLE_SCENE);
-            return;
-        }
-        if (departure.Kicked) Toast.Show(string.Format("{0} đã bị kick", leaver.screenname), 2);
-        var first = lstPlayer.Find(player => player.serverPos == departure.Seat)!;
-        PlayerLeave(first.clientPos);
-        lstPlayer.Remove(first);
     }
 
     /// <summary>Draws the whole table from a snapshot, after clearing what was drawn before.</summary>

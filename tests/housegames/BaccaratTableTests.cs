@@ -1,0 +1,82 @@
+using Kivra.HouseGames;
+using Kivra.Practice.HouseGames;
+
+namespace Kivra.HouseGames.Tests;
+
+public sealed class BaccaratTableTests
+{
+    // Card ids: rank = id / 4, 0 the ace; tens and faces count nothing.
+    const int TenSpades = 36, EightSpades = 28, JackSpades = 40, EightHearts = 29;
+
+    [Fact]
+    public void A_tie_pays_the_tie_gate_and_leaves_every_balance_as_the_server_has_it()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BaccaratScene>();
+        var deck = scene.m_BaccaratDeck;
+        var me = table.SeatOf(client.Account)!;
+        client.SaveShot("baccarat/seated");
+
+        client.WaitUntil(() => deck.allowBet, 40);
+        // Both sides hold a natural eight.
+        table.Game.Deck.Stack([TenSpades, EightSpades], [JackSpades, EightHearts]);
+        var before = me.Account.Balance;
+        client.Tap("chip2");
+        client.Tap("spot2_0");
+        client.Tap("chip1");
+        client.Tap("spot0_0");
+        client.Tap("spot0_0");
+        client.WaitUntil(() => deck.potsBet.Count(pot => pot.mFromPlayerIndex == me.Position) == 2
+            && deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position && pot.mGate == 0).money == 2 * table.Stake, 5);
+        Assert.Equal(2 * table.Stake, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position && pot.mGate == 2).money);
+        AssertBalances(client, table);
+        client.SaveShot("baccarat/bets");
+        client.Tap("Cược");
+
+        client.WaitUntil(() => deck.pointPlayer == "8" && deck.pointBanker == "8", 20);
+        Assert.Equal([TenSpades, EightSpades], deck.cardsPlayer.Select(card => card.cardId));
+        Assert.Equal([JackSpades, EightHearts], deck.cardsBanker.Select(card => card.cardId));
+        client.SaveShot("baccarat/tie");
+        client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
+        // The tie pays eight to one, and the bet on the player side comes back.
+        Assert.Equal(before + 8 * 2 * table.Stake, me.Account.Balance);
+        AssertBalances(client, table);
+        client.SaveShot("baccarat/settled");
+    }
+
+    [Fact]
+    public void A_departed_players_result_row_leaves_the_users_balance_alone()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BaccaratScene>();
+        client.WaitUntil(() => scene.m_BaccaratDeck.allowBet, 40);
+        var shown = ShownMoney(scene, 0);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = "someone-gone", balance = 1, money = 5, bigWinner = 1, position = 2 });
+        client.Push(IService.TINH_DIEM, result);
+        client.Wait(4);
+        Assert.Equal(shown, ShownMoney(scene, 0));
+    }
+
+    static BaccaratTable SitDown(PracticeClient client)
+    {
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_BACCARAT);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(BaccaratScene.SCENE);
+        return (BaccaratTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+    }
+
+    static void AssertBalances(PracticeClient client, BaccaratTable table)
+    {
+        var scene = client.Find<BaccaratScene>();
+        foreach (var seat in table.Seats)
+            Assert.Equal(Util.FormatKoinK(seat.Account.Balance), ShownMoney(scene, scene.GetPlayerFromUsername(seat.Username)!.clientPos));
+    }
+
+    static string ShownMoney(BaccaratScene scene, int gamepos) =>
+        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
+}
