@@ -12,6 +12,7 @@ public sealed class PopupTests
         client.Step();
         Assert.Equal(2, Dialogs().Count);
         Assert.Same(second.Node, BasePopup.popupLayer.Children[^1]);
+        Assert.Equal(Stage.Root.Size, second.Node.Find("Dim")!.WorldRect.Size);
         client.SaveShot("popups/confirm-stacked");
 
         // The second has a caption but no callback: it still closes, and the first stays.
