@@ -34,8 +34,12 @@ public sealed class TopupTests
         client.Tap("Xác nhận");
 
         client.Tap("Topup");
+        client.Tap("Tin nhắn SMS");
+        client.Settle();
+        client.SaveShot("shop/sms");
         client.Tap("Mã quà tặng");
         client.Fill("Giftcode", TopupModule.GiftCode);
+        client.SaveShot("shop/giftcode");
         client.Tap("Nhận quà");
         client.WaitForText("từ mã quà tặng");
         Assert.Equal(before + card.FaceValue * 11 / 10 + TopupModule.GiftMoney, client.SettledBalance());

@@ -9,12 +9,12 @@ partial class PopupMyInfo
     Node m_GoUpdatePwd = null!, m_GoUpdatePhone = null!, m_GoUpdateAvatar = null!;
     Label m_TxtUsername = null!, m_TxtScreenname = null!, m_TxtID = null!, m_TxtMoney = null!, m_TxtLvl = null!, m_TxtExp = null!, m_TxtPhone = null!;
 
-    protected override Node Build() => Frame("THÔNG TIN TÀI KHOẢN", (900, 560), Row(40,
+    protected override Node Build() => Frame("THÔNG TIN TÀI KHOẢN", (900, 510), Row(40,
         Column(16,
             Group((m_Avatar = new IAvatar()).Node.Scaled(AvatarScale)).Sized(IAvatar.WIDTH_DEF * AvatarScale, IAvatar.HEIGHT_DEF * AvatarScale),
             m_TxtScreenname = Theme.Bold(size: Theme.Heading).Within(260).Named("Screenname"),
             m_TxtID = Theme.Label(color: Theme.Muted),
-            m_GoUpdateAvatar = Theme.Button("Đổi ảnh", DoUpdateAvatar, 200, 48).Named("UpdateAvatar")),
+            m_GoUpdateAvatar = Theme.Button("Đổi ảnh", DoUpdateAvatar, 200, 50).Named("UpdateAvatar")),
         Column(14,
             Line("Tài khoản", m_TxtUsername = Theme.Bold()),
             Line("Số dư", Row(8, Theme.Coin(26), m_TxtMoney = Theme.MoneyLabel())),
