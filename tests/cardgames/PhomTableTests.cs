@@ -15,10 +15,81 @@ public sealed class PhomTableTests
 
         var rounds = table.RoundsPlayed;
         var shots = new HashSet<int>();
-        while (table.RoundsPlayed < rounds + 2)
+        PlayUntil(client, table, () => table.RoundsPlayed >= rounds + 2, group =>
         {
-            client.WaitUntil(() => table.Awaited?.Account == client.Account || table.RoundsPlayed >= rounds + 2, 120);
-            if (table.Awaited?.Account != client.Account || table.Deal is not { } deal) continue;
+            if (shots.Add(group)) client.SaveShot($"phom/group-{group}");
+        });
+        client.Wait(2.5);
+        client.SaveShot("phom/result");
+        client.Wait(4);
+        AssertAgrees(client, table);
+    }
+
+    [Fact]
+    public void A_player_who_drops_out_after_laying_down_comes_back_to_the_same_melds_piles_and_buttons()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = Seating.SitDown<PhomTable>(client, "phom");
+        PlayUntil(client, table, () => table.HandOf(table.SeatOf(client.Account)!) is { Laid.Count: > 0 } or { Taken.Count: > 0 }, _ => { });
+        var hand = table.HandOf(table.SeatOf(client.Account)!)!;
+
+        client.CutConnection();
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(1);
+        var scene = client.Find<PhomScene>();
+        AssertAgrees(client, table);
+        Assert.Equal(hand.Laid.SelectMany(meld => meld).Order(),
+            scene.deck.GetListCardCatch(Constants.GAMEPOS4_6H).Where(card => card.activeSelf).Select(card => card.cardId).Order());
+        client.SaveShot("phom/resumed");
+
+        // The resumed table plays on to the end of the deal.
+        PlayUntil(client, table, () => table.HandOf(table.SeatOf(client.Account)!) == null, _ => { });
+    }
+
+    [Fact]
+    public void Frames_written_by_hand_draw_into_the_hand_ask_for_the_lay_down_and_show_burnt_hands_and_points()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = Seating.SitDown<PhomTable>(client, "phom");
+        PlayUntil(client, table, () => table.Awaited?.Account == client.Account && table.Deal?.Step == PhomStep.DrawOrTake, _ => { });
+        var scene = client.Find<PhomScene>();
+        var me = client.Account.Username;
+        var free = Enumerable.Range(0, 52).First(id => table.Deal!.Hands.TrueForAll(hand => !hand.Cards.Contains(id) && !hand.Discards.Contains(id)));
+
+        // A draw that announces the lay-down (58): the card joins the hand, the melds rise and "Hạ bài" follows half a second later.
+        client.Push(varn.proto.IService.PHOM_DRAW_CARD, CommonVectorValue.Of(me).Add(free, varn.proto.IService.PHOM_HA));
+        client.Wait(0.2);
+        Assert.Contains(free, scene.card6h.GetListCardId());
+        Assert.Equal(scene.card6h.CheckU() ? GROUP_DROP_U : GROUP_NONE, scene.actionGameGroup.currentGroupId);
+        client.Wait(0.6);
+        if (!scene.card6h.CheckU())
+        {
+            Assert.Equal(GROUP_HA, scene.actionGameGroup.currentGroupId);
+            Assert.Equal(scene.card6h.GetListPhomBest()?.Sum(meld => meld.Count) ?? 0, scene.card6h.GetListCardIdSelected().Count);
+        }
+
+        // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
+        var bots = table.Seats.Where(seat => seat.Account != client.Account).ToList();
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = me, money = 9000, balance = 1_009_000, point = 12 });
+        result.lstResult.Add(new GambPlayerResult { username = bots[0].Username, money = -4000, balance = 5000, point = 1000 });
+        result.lstResult.Add(new GambPlayerResult { username = bots[1].Username, money = -5000, balance = 6000, point = 30, bigWinner = 0x01 });
+        result.lstResult[1].lstCardId.AddRange([0, 5, 10, 15, 20, 25]);
+        client.Push(varn.proto.IService.TINH_DIEM, result);
+        client.Wait(2.1);
+        Assert.True(client.Sees("Cháy") && client.Sees("12 điểm") && !client.Sees("30 điểm"));
+        Assert.Equal(Util.FormatKoinK(5000), Seating.ShownMoney(scene, scene.GetClientPosFromUsername(bots[0].Username)));
+        Assert.Equal([0, 5, 10, 15, 20, 25], scene.deck.GetListCardDrop(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId));
+        client.SaveShot("phom/hand-written-result");
+    }
+
+    /// <summary>Takes the user's turns by taps until the condition holds, checking the table at the start of each.</summary>
+    static void PlayUntil(PracticeClient client, PhomTable table, Func<bool> done, Action<int> onTurn)
+    {
+        while (!done())
+        {
+            client.WaitUntil(() => table.Awaited?.Account == client.Account || done(), 120);
+            if (done() || table.Awaited?.Account != client.Account || table.Deal is not { } deal) continue;
             var scene = client.Find<PhomScene>();
             var step = deal.Step;
             client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GroupFor(step, scene), 5);
@@ -26,13 +97,9 @@ public sealed class PhomTableTests
             // Let a deal, a draw or an arrangement settle before tapping the cards.
             client.Wait(1.5);
             AssertAgrees(client, table);
-            if (shots.Add(scene.actionGameGroup.currentGroupId)) client.SaveShot($"phom/group-{scene.actionGameGroup.currentGroupId}");
+            onTurn(scene.actionGameGroup.currentGroupId);
             Move(client, table, scene);
         }
-        client.Wait(2.5);
-        client.SaveShot("phom/result");
-        client.Wait(4);
-        AssertAgrees(client, table);
     }
 
     /// <summary>The buttons that the server's next step calls for.</summary>
@@ -74,20 +141,20 @@ public sealed class PhomTableTests
         client.Wait(1);
     }
 
-    /// <summary>The hand, the user's discards and every balance on screen are the server's.</summary>
+    /// <summary>The hand, the taken marks, every discard pile and every balance on screen are the server's.</summary>
     static void AssertAgrees(PracticeClient client, PhomTable table)
     {
         var scene = client.Find<PhomScene>();
         if (table.HandOf(table.SeatOf(client.Account)!) is { } hand)
         {
             Assert.Equal(hand.Cards.Order(), scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId).Order());
-            Assert.Equal(hand.Discards, scene.deck.GetListCardDrop(Constants.GAMEPOS4_6H).Select(card => card.cardId));
             Assert.Equal(hand.Taken.Order(), scene.card6h.lstCard.Where(card => card.isCatched).Select(card => card.cardId).Order());
         }
         foreach (var seat in table.Seats)
         {
             var player = scene.GetPlayerFromUsername(seat.Username)!;
             Assert.Equal(Util.FormatKoinK(seat.Account.Balance), Seating.ShownMoney(scene, player.clientPos));
+            if (table.HandOf(seat) is { } theirs) Assert.Equal(theirs.Discards, scene.deck.GetListCardDrop(player.clientPos).Select(card => card.cardId));
         }
     }
 }

@@ -1,10 +1,10 @@
+using static Kivra.CardGames.Phom.PhomScene.ResultFlags;
+
 namespace Kivra.CardGames.Phom;
 
 /// <summary>What the result says over a seat: the win, a payment for everyone (đền), a complete hand (ù) of one kind or another, the points.</summary>
 public static class PhomLabels
 {
-    public const int DEN = 0x01, U = 0x02, U_KHAN = 0x04, U_3K = 0x08, U_4K = 0x10, U_TRON = 0x20;
-
     /// <summary>The points of a hand without any meld (cháy).</summary>
     public const int BURNT = 1000;
 
@@ -12,7 +12,7 @@ public static class PhomLabels
 
     public sealed record Label(string Text, bool Win, int Size = SIZE);
 
-    public static IEnumerable<Label> Of(int flags, long money)
+    public static IEnumerable<Label> Of(PhomScene.ResultFlags flags, long money)
     {
         if (money > 0 && (flags & (U | U_KHAN | U_3K | U_4K | U_TRON)) == 0) yield return new("THẮNG", true);
         if ((flags & DEN) != 0) yield return new("ĐỀN", false);
@@ -24,7 +24,7 @@ public static class PhomLabels
     }
 
     /// <summary>The avatar's status after the result, or null when a flag says more than the points.</summary>
-    public static string? PointsOf(int flags, int point) =>
+    public static string? PointsOf(PhomScene.ResultFlags flags, int point) =>
         (flags & (DEN | U | U_KHAN | U_3K | U_4K)) != 0 ? null
         : point == BURNT ? "Cháy"
         : point > 0 ? point + " điểm"

@@ -184,9 +184,9 @@ partial class PhomScene
             gameEffect.AddMoveMoneyEffectOnPos(seat, row.money, 0);
             SetMoneyForPlayer(row.balance, player);
             if (seat != Constants.GAMEPOS4_6H) deck.SetPlayerOnHandCard(seat, row.lstCardId);
-            foreach (var label in PhomLabels.Of(row.bigWinner, row.money))
+            foreach (var label in PhomLabels.Of((ResultFlags)row.bigWinner, row.money))
                 gameEffect.AddScaleLabelEffectOnPos(seat, label.Text, 0.5f, 0.5f, 1, label.Win, label.Size);
-            if (PhomLabels.PointsOf(row.bigWinner, row.point) is { } points)
+            if (PhomLabels.PointsOf((ResultFlags)row.bigWinner, row.point) is { } points)
             {
                 SetStatusOnAvatar(seat, points);
                 if (points.Length > 0) Delay(POINTS_DELAY, () => gameEffect.AddChatToPos(seat, points, BUBBLE_SECONDS, Vector2.Zero, TURN_OFFSET, true));

@@ -13,6 +13,10 @@ public partial class PhomScene : Game4Scene
     public const int ACTION_DROP = 0, ACTION_DRAW = 1, ACTION_CATCH = 2, ACTION_HA = 3, ACTION_GUI_OK = 4, ACTION_GUI_NO = 5, ACTION_U = 6,
         ACTION_XEPBAI = 7;
 
+    /// <summary>The marks of a result row: pays for everyone (đền), and the kinds of complete hand (ù).</summary>
+    [Flags]
+    public enum ResultFlags { DEN = 0x01, U = 0x02, U_KHAN = 0x04, U_3K = 0x08, U_4K = 0x10, U_TRON = 0x20 }
+
     const float TURN_SECONDS = 30, TOAST_SECONDS = 2, PILE_SCALE = 0.7f;
 
     public PhomDeck deck = null!;
