@@ -23,7 +23,7 @@ public sealed class SMRulerScript(int id, Sprite? picture) : Component
 
     public void SetX2(string text) => Set(m_TxtX2, text);
 
-    public IEnumerable<string> texts => new[] { m_TxtX5, m_TxtX4, m_TxtX3, m_TxtX2 }.Where(label => label.ActiveSelf).Select(label => label.Text);
+    public IEnumerable<string> texts => new[] { m_TxtX5, m_TxtX4, m_TxtX3, m_TxtX2 }.Where(label => label.ActiveSelf).Select(label => label.PlainText);
 
     static void Set(Label label, string text)
     {

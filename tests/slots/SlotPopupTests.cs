@@ -1,0 +1,54 @@
+using Kivra.Practice.Slots;
+
+namespace Kivra.Slots.Tests;
+
+public sealed class SlotPopupTests
+{
+    [Fact]
+    public void The_guide_writes_the_pay_table_and_the_lists_show_the_jackpot_and_the_spins()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 1, "slot1");
+        var machine = client.Module<MonsterSlot>();
+
+        client.Tap("Guide");
+        client.WaitForText("Chiến thắng theo bảng tỷ lệ");
+        // Symbol 1 pays 1000 for five, 200 for four, 40 for three; the jackpot symbol's five is the jackpot.
+        var rows = client.All<SMRulerScript>().ToDictionary(row => row.m_Id, row => string.Join("|", row.texts));
+        Assert.Equal("5 x1000|4 x200|3 x40", rows[1]);
+        Assert.StartsWith("5 JACKPOT|4 x500|3 x50", rows[0]);
+        client.SaveShot("slot1/guide");
+        client.Tap("GuidePrev");
+        Assert.True(client.Sees("4/4") && client.Sees("DÒNG THƯỞNG"));
+        client.SaveShot("slot1/guide-lines");
+        client.Tap("Close");
+
+        machine.StackRow(0, 0, 0, 0, 0);
+        client.Tap("Spin");
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 15);
+        client.Tap("CloseAward");
+        slot.WaitIdle();
+        slot.Spin();
+
+        client.Tap("History");
+        client.WaitUntil(() => client.All<ListCell<SMHistoryData>>().Count() >= 3, 5, "the history rows");
+        Assert.True(client.Sees("Jackpot") && client.Sees("Spin"));
+        client.SaveShot("slot1/history");
+        client.Tap("Close");
+
+        client.Tap("Top");
+        client.WaitForText("TOP JACKPOT");
+        client.WaitUntil(() => client.All<ListCell<SMTopJackpotData>>().Any(), 5, "the jackpot row");
+        client.SaveShot("slot1/top");
+        var asked = client.Requests(IService.SM_TOP_JACKPOT).Length;
+
+        // An answer belongs to the tab of its command, whichever tab is showing.
+        client.Tap("TabBigwin");
+        client.WaitForText("TOP THẮNG LỚN");
+        client.Push(IService.SM_TOP_JACKPOT, CommonVectorValue.Of(0, 0, 100, 777_000, 0).Add("khach", "Người lạ", "slotmachine11"));
+        Assert.False(client.Sees("Người lạ"));
+        client.Tap("TabJackpot");
+        client.WaitForText("Người lạ");
+        Assert.Equal(asked, client.Requests(IService.SM_TOP_JACKPOT).Length);
+    }
+}
