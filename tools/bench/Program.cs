@@ -6,6 +6,7 @@ using Kivra.Bench;
     ("engine", EngineBench.Run),
     ("net", NetBench.Run),
     ("screens", ScreensBench.Run),
+    ("slots", SlotsBench.Run),
     ("desktop", DesktopBench.Run),
 ];
 
