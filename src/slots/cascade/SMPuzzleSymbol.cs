@@ -3,7 +3,7 @@ namespace Kivra.Slots;
 /// <summary>A gem of the cascade machine: a picture, or a living wild or scatter, and a burst when it is won.</summary>
 public sealed class SMPuzzleSymbol : SMSymbol
 {
-    const string IDLE = "idle", RUN = "run";
+    const string IDLE = "idle", RUN = "run", BODY = "Body";
 
     SkeletonHandler m_SkeletonWild = null!, m_SkeletonScatter = null!, m_SkeletonExplosion = null!;
 
@@ -44,7 +44,7 @@ public sealed class SMPuzzleSymbol : SMSymbol
 
     void ShowFigure(SkeletonHandler figure, int id)
     {
-        figure.Node.GetInChildren<Picture>()!.Sprite = GetSymbolSprite(id, false);
+        figure.Node.AllInChildren<Picture>().First(picture => picture.Name == BODY).Sprite = GetSymbolSprite(id, false);
         figure.SetActive(true);
         figure.state.Play(IDLE, loop: true);
     }
@@ -62,7 +62,7 @@ public sealed class SMPuzzleSymbol : SMSymbol
     static SkeletonHandler Figure()
     {
         var halo = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "halo")).Stretched(-6).Faded(0.5f);
-        var body = new Picture { Fit = PictureFit.Contain }.Stretched(8);
+        var body = new Picture { Fit = PictureFit.Contain }.Stretched(8).Named(BODY);
         var idle = new Clip(IDLE, 1.6f).Fade(halo, (0, 0.3f), (0.8f, 0.85f), (1.6f, 0.3f)).Scale(body, (0, 1), (0.8f, 1.06f), (1.6f, 1));
         return new SkeletonHandler(Group(halo, body).Stretched().Hidden(), idle);
     }

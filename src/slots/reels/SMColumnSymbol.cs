@@ -21,6 +21,8 @@ public partial class SMColumnSymbol(Constants.SMColumnID columnId, Func<SMSymbol
     public IReadOnlyList<int> matrix => strip;
     public SMColumnResult? result => colResult;
     public bool isIdle => colSpeed.speed <= 0;
+    public bool isAnticipating => m_FrameColumn is { Node.ActiveSelf: true };
+    public IReadOnlyList<SMSymbol> symbols => m_ArraySMSymbol;
 
     public void InitData(string gamecode, float maskWidth, float maskHeight)
     {

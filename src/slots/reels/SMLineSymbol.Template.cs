@@ -2,7 +2,7 @@ namespace Kivra.Slots;
 
 partial class SMLineSymbol
 {
-    protected const string IDLE = "idle";
+    protected const string IDLE = "idle", BODY = "Body";
     const float SIZE = 150;
 
     // The rays repeat every sixteenth of a turn, so a loop that turns by one ray has no seam.
@@ -29,7 +29,7 @@ partial class SMLineSymbol
     static SkeletonHandler Figure()
     {
         var rays = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "rays")) { Fit = PictureFit.Contain }.Stretched(-10).Faded(0.55f);
-        var body = new Picture { Fit = PictureFit.Contain }.Stretched(6);
+        var body = new Picture { Fit = PictureFit.Contain }.Stretched(6).Named(BODY);
         var figure = Group(rays, body).Stretched().Hidden();
         var idle = new Clip(IDLE, 2.4f)
             .Eased(Ease.Linear).Rotate(rays, (0, 0), (2.4f, RAY_STEP))

@@ -17,6 +17,8 @@ public abstract partial class SMLineSymbol : SMSymbol
     /// <summary>Whether the machine lights its scatters and bonus symbols.</summary>
     protected virtual bool HasScatterHighlight => false;
 
+    public bool isWinShown => m_FrameWin.Node.ActiveSelf;
+
     public override void SetScatterBonusAnim(bool active) => m_GoScatterAnim?.SetActive(active && HasScatterHighlight);
 
     public override void SetWinAnim()
@@ -34,7 +36,7 @@ public abstract partial class SMLineSymbol : SMSymbol
             return;
         }
         var skeleton = m_Skeletons[figure];
-        skeleton.Node.GetInChildren<Picture>()!.Sprite = GetSymbolSprite(id, false);
+        skeleton.Node.AllInChildren<Picture>().First(picture => picture.Name == BODY).Sprite = GetSymbolSprite(id, false);
         skeleton.SetActive(true);
         skeleton.state.Play(IDLE, loop: true);
     }
