@@ -8,6 +8,7 @@ using Kivra.Bench;
     ("screens", ScreensBench.Run),
     ("slots", SlotsBench.Run),
     ("desktop", DesktopBench.Run),
+    ("cardgames", CardGamesBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)
