@@ -11,10 +11,7 @@ public sealed class TienlenFramesTests
     public void A_chop_a_skip_a_kick_and_a_result_written_by_hand_show_as_the_tables_say()
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(TienLenGame.TienLen);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
         var scene = client.Find<TienlenScene>();
         client.Connection.Muted = true;
 
@@ -37,7 +34,7 @@ public sealed class TienlenFramesTests
         client.Wait(0.6);
         Assert.True(client.Sees("TỨ QUÝ"));
         Assert.Equal([1, 2, 3, 4], scene.deck.GetListCardIdLastDrop());
-        Assert.Equal(("3,000,000", "1,234,000"), (Money(scene, 9), Money(scene, 0)));
+        Assert.Equal(("3,000,000", "1,234,000"), (Seating.ShownMoney(scene, 9), Seating.ShownMoney(scene, 0)));
         Assert.Contains(client.All<TienlenCardLeft>(), badge => badge.Node.GetInChildren<Label>()!.Text == "9");
         Assert.Equal(TienlenScene.GROUP_SKIP, scene.actionGameGroup.currentGroupId);
         client.SaveShot("tienlen/chop");
@@ -63,12 +60,9 @@ public sealed class TienlenFramesTests
         Assert.True(client.Sees("THẮNG 3 BÍCH"));
         client.Wait(1.6);
         Assert.True(client.Sees("THỐI 2"));
-        Assert.Equal(("10,020,000", "1,214,000"), (Money(scene, 6), Money(scene, 0)));
+        Assert.Equal(("10,020,000", "1,214,000"), (Seating.ShownMoney(scene, 6), Seating.ShownMoney(scene, 0)));
         client.SaveShot("tienlen/result-by-hand");
     }
 
     static BasePlayer Seat(TienlenScene scene, int gamepos) => scene.GetPlayerFromClientPos(gamepos)!;
-
-    static string Money(TienlenScene scene, int gamepos) =>
-        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
 }

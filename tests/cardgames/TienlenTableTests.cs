@@ -12,18 +12,11 @@ public sealed class TienlenTableTests
         var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
         client.SaveShot("tienlen/seated");
 
-        var shots = 0;
-        var rounds = table.RoundsPlayed;
-        while (table.RoundsPlayed < rounds + 2)
+        var turns = 0;
+        PlayRounds(client, table, 2, sam: false, () =>
         {
-            client.WaitUntil(() => table.Awaited?.Account == client.Account || table.RoundsPlayed >= rounds + 2, 90);
-            if (table.Awaited?.Account != client.Account) continue;
-            var scene = client.Find<TienlenScene>();
-            client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
-            AssertAgrees(client, table);
-            if (shots++ == 2) client.SaveShot("tienlen/my-turn");
-            Move(client, table);
-        }
+            if (turns++ == 2) client.SaveShot("tienlen/my-turn");
+        });
         // The result shows 2 s after it arrives, and the table is cleared 3.5 s later.
         client.Wait(3);
         client.SaveShot("tienlen/result");
@@ -44,16 +37,7 @@ public sealed class TienlenTableTests
         client.Tap("Bỏ sâm");
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId != SamScene.GROUP_SAM, 5);
 
-        var rounds = table.RoundsPlayed;
-        while (table.RoundsPlayed == rounds)
-        {
-            client.WaitUntil(() => table.Awaited?.Account == client.Account || table.RoundsPlayed > rounds, 90);
-            if (table.Awaited?.Account != client.Account) continue;
-            client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
-            AssertAgrees(client, table);
-            Assert.DoesNotContain(client.All<TienlenCardLeft>(), badge => badge.Node.ActiveInHierarchy);
-            Move(client, table, sam: true);
-        }
+        PlayRounds(client, table, 1, sam: true, () => Assert.DoesNotContain(client.All<TienlenCardLeft>(), badge => badge.Node.ActiveInHierarchy));
         client.Wait(3);
         client.SaveShot("sam/result");
         client.Wait(3);
@@ -65,9 +49,7 @@ public sealed class TienlenTableTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
-        client.WaitUntil(() => table.Awaited?.Account == client.Account, 90);
-        var scene = client.Find<TienlenScene>();
-        client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+        WaitForMyTurn(client, table, () => false);
         Move(client, table);
 
         // A quick phrase goes to the server and shows at once as the user's own bubble; a bot answers.
@@ -94,6 +76,28 @@ public sealed class TienlenTableTests
         client.WaitForScreen(GameScene.TABLE_SCENE);
         Assert.True(client.Account.Balance < balance);
         Assert.True(client.Sees(Util.FormatKoinK(client.Account.Balance)));
+    }
+
+    /// <summary>Plays whole rounds by taps, checking at each of the user's turns that the screen agrees with the server.</summary>
+    static void PlayRounds(PracticeClient client, TienLenTable table, int rounds, bool sam, Action atEachTurn)
+    {
+        var until = table.RoundsPlayed + rounds;
+        while (WaitForMyTurn(client, table, () => table.RoundsPlayed >= until))
+        {
+            AssertAgrees(client, table);
+            atEachTurn();
+            Move(client, table, sam);
+        }
+    }
+
+    /// <summary>Waits until the user may move, with the buttons of a turn on screen; false once <paramref name="over"/> holds.</summary>
+    static bool WaitForMyTurn(PracticeClient client, TienLenTable table, Func<bool> over)
+    {
+        client.WaitUntil(() => table.Awaited?.Account == client.Account || over(), 90);
+        if (over()) return false;
+        var scene = client.Find<TienlenScene>();
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+        return true;
     }
 
     /// <summary>Plays what a careful player would, by taps: the bot's choice, or a skip when there is none.</summary>
@@ -132,8 +136,7 @@ public sealed class TienlenTableTests
         foreach (var seat in table.Seats)
         {
             var player = scene.GetPlayerFromUsername(seat.Username)!;
-            Assert.True(Util.FormatKoinK(seat.Account.Balance) == Seating.ShownMoney(scene, player.clientPos),
-                $"{seat.Username} {seat.Account.Balance} {Seating.ShownMoney(scene, player.clientPos)} rounds {table.RoundsPlayed} t={Stage.Time}\n" + string.Join("\n", client.Connection.Answers.TakeLast(30).Select(f => f.Id + " " + f)));
+            Assert.Equal(Util.FormatKoinK(seat.Account.Balance), Seating.ShownMoney(scene, player.clientPos));
         }
     }
 }
