@@ -47,7 +47,7 @@ public sealed class PhomTableTests
     }
 
     [Fact]
-    public void Frames_written_by_hand_draw_into_the_hand_ask_for_the_lay_down_and_show_burnt_hands_and_points()
+    public void Frames_written_by_hand_draw_into_the_hand_ask_for_the_lay_down_keep_the_buttons_and_show_burnt_hands_and_points()
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PhomTable>(client, "phom");
@@ -68,8 +68,19 @@ public sealed class PhomTableTests
             Assert.Equal(scene.card6h.GetListPhomBest()?.Sum(meld => meld.Count) ?? 0, scene.card6h.GetListCardIdSelected().Count);
         }
 
-        // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
+        // Another player leaves while the user keeps the turn: the user's buttons stay as they are, and draw and take do not come back.
         var bots = table.Seats.Where(seat => seat.Account != client.Account).ToList();
+        var group = scene.actionGameGroup.currentGroupId;
+        client.Push(varn.proto.IService.LEAVE_TABLE, CommonVectorValue.Of("khach", table.Host!.Username, me).Add(0));
+        client.Wait(0.2);
+        Assert.Equal(group, scene.actionGameGroup.currentGroupId);
+
+        // An empty lay-down by a player who has laid nothing before is burnt (cháy).
+        client.Push(varn.proto.IService.PHOM_HA, new PhomListBo { userHa = bots[2].Username, turn = "-1" });
+        client.Wait(0.3);
+        Assert.True(client.Sees("CHÁY"));
+
+        // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
         var result = new GambResultResponse();
         result.lstResult.Add(new GambPlayerResult { username = me, money = 9000, balance = 1_009_000, point = 12 });
         result.lstResult.Add(new GambPlayerResult { username = bots[0].Username, money = -4000, balance = 5000, point = 1000 });
