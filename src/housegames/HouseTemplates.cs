@@ -8,6 +8,8 @@ public static class HouseTemplates
         Templates.RegisterScreen(BlackjackScene.SCENE, () => new GameFactory());
         Templates.RegisterScreen(BaccaratScene.SCENE, () => new GameFactory());
         Templates.Register(BaccaratDeck.TEMPLATE, () => new BaccaratDeck());
+        Templates.Register(XocDiaScene.TEMPLATE_SEATS, NineSeats.Build);
+        Templates.Register(XocDiaDeck.TEMPLATE, () => new XocDiaDeck());
         Templates.Register(HouseSeats.TEMPLATE_THREE, HouseSeats.Three);
         Templates.Register(BlackjackDeck.TEMPLATE, () => new BlackjackDeck());
         Templates.Register(PopupBlackjackInsurance.TEMPLATE, () => new PopupBlackjackInsurance());
@@ -17,5 +19,6 @@ public static class HouseTemplates
     [
         new(Constants.CODE_BLACKJACK) { TableScreen = () => new BlackjackScene(), Seat = (entry, _) => new BasePlayer(entry) },
         new(Constants.CODE_BACCARAT) { TableScreen = () => new BaccaratScene(), Seat = (entry, _) => new BasePlayer(entry) },
+        new(Constants.CODE_XOCDIA) { TableScreen = () => new XocDiaScene(), Seat = (entry, _) => new BasePlayer(entry) },
     ];
 }

@@ -7,7 +7,7 @@ public sealed class ChipPile : Component
     const int HIGHEST = 12;
 
     readonly List<Node> chips = [];
-    Label label = null!;
+    Label? label;
     long shown;
 
     public int mFromPlayerIndex { get; set; } = -1;
@@ -22,6 +22,7 @@ public sealed class ChipPile : Component
         set
         {
             shown = value;
+            if (label == null) return;
             label.Text = Util.FormatKoinK(value);
             label.SetActive(value > 0 && LabelShown);
         }
@@ -39,7 +40,7 @@ public sealed class ChipPile : Component
         var top = new Vector2(0, STEP * Math.Min(chips.Count, HIGHEST));
         chips.Add(chip);
         chip.MoveTo(top, MOVE);
-        label.SetAsLastSibling();
+        label?.SetAsLastSibling();
     }
 
     /// <summary>Takes another pile's chips and its amount; that pile is destroyed.</summary>
@@ -54,6 +55,10 @@ public sealed class ChipPile : Component
     /// <summary>Flies to a place and goes away there.</summary>
     public void FlyAway(Vector2 to, float seconds) => Node.MoveTo(to, seconds).OnComplete(() => Node.Destroy());
 
-    protected override Node Build() => Group(
-        label = Theme.MoneyLabel("", Theme.Small).At(0, -22)).Named("ChipPile").Sized(40, 40);
+    protected override Node Build()
+    {
+        var node = Group(label = Theme.MoneyLabel("", Theme.Small).At(0, -22)).Named("ChipPile").Sized(40, 40);
+        money = shown;
+        return node;
+    }
 }

@@ -1,9 +1,12 @@
 namespace Kivra.HouseGames;
 
-/// <summary>The chips that the user picks a bet from, worth 1, 2, 5 and 10 table stakes; one tap on a spot bets the chosen one.</summary>
-public sealed class ChipTray : Component
+/// <summary>The chips that the user picks a bet from, each worth some table stakes; one tap on a spot bets the chosen one.</summary>
+public sealed class ChipTray(IReadOnlyList<long>? factors = null) : Component
 {
-    public static readonly long[] lstXFactor = [1, 2, 5, 10];
+    /// <summary>The chips of Blackjack and Baccarat, in table stakes.</summary>
+    public static readonly long[] ThreeSeatFactors = [1, 2, 5, 10];
+
+    public IReadOnlyList<long> lstXFactor { get; } = factors ?? ThreeSeatFactors;
     const float SIZE = 66;
 
     readonly List<(Button Chip, Picture Focus, Label Value)> chips = [];
@@ -37,11 +40,11 @@ public sealed class ChipTray : Component
     protected override Node Build()
     {
         var row = Row(10).Named("ChipTray");
-        for (var i = 0; i < lstXFactor.Length; i++)
+        for (var i = 0; i < lstXFactor.Count; i++)
         {
             var id = i;
             var focus = new Picture(Util.LoadSpriteGameb("chip_focus")).Sized(SIZE + 14, SIZE + 14).Hidden();
-            var value = Theme.Bold("", Theme.Small, Theme.Ink).Within(SIZE - 18);
+            var value = Theme.Bold("", Theme.Small, i < 4 ? Theme.Ink : Theme.Text).Within(SIZE - 22);
             var chip = new Button(() => DoClickChip(id)).Sized(SIZE, SIZE).Named("chip" + (i + 1)).Tagged("chip" + (i + 1)).Holding(
                 focus, new Picture(ChipSprite(i)).Sized(SIZE, SIZE), value);
             chips.Add((chip, focus, value));

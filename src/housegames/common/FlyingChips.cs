@@ -8,8 +8,18 @@ public static class FlyingChips
     /// <summary>Draws none for 0 or less, and at most <see cref="ChipBreakdown.MaxDrawn"/> for any amount.</summary>
     public static void Fly(Node parent, Vector2 from, long money, long stake, ChipPile into)
     {
-        var counts = ChipBreakdown.Count(money, stake, ChipTray.lstXFactor, roundUp: true);
+        var counts = ChipBreakdown.Count(money, stake, ChipTray.ThreeSeatFactors, roundUp: true);
         foreach (var kind in ChipBreakdown.Kinds(counts)) into.Take(Make(parent, from, kind));
+    }
+
+    /// <summary>Chips for an amount that fly from one place to another and go away there; a remainder below one stake draws none.</summary>
+    public static void FlyAway(Node parent, Vector2 from, Vector2 to, long money, long stake, IReadOnlyList<long> factors)
+    {
+        foreach (var kind in ChipBreakdown.Kinds(ChipBreakdown.Count(money, stake, factors, roundUp: false)))
+        {
+            var chip = Make(parent, from, kind);
+            chip.MoveTo(to, 0.3f).OnComplete(chip.Destroy);
+        }
     }
 
     public static Node Make(Node parent, Vector2 at, int kind)

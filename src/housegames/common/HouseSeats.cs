@@ -35,3 +35,24 @@ public static class HouseFelt
         picture.Sized(1080, 531).At(0, -8);
     }
 }
+
+/// <summary>The nine seats of Xoc dia: the user at the front left, then round the felt.</summary>
+public static class NineSeats
+{
+    public static PanelAvatarGameb Build()
+    {
+        AvatarIngame[] seats = [.. Enumerable.Range(0, XocDia.SeatCount).Select(_ => new AvatarIngame())];
+        var panel = new PanelAvatarGameb(seats);
+        Layer(
+            seats[0].Anchored(Anchor.BottomLeft, 38, 74),
+            seats[1].Anchored(Anchor.Right, -38, -70),
+            seats[2].Anchored(Anchor.Right, -38, 130),
+            seats[3].Anchored(Anchor.Top, 330, -48),
+            seats[4].Anchored(Anchor.Top, 110, -48),
+            seats[5].Anchored(Anchor.Top, -110, -48),
+            seats[6].Anchored(Anchor.Top, -330, -48),
+            seats[7].Anchored(Anchor.Left, 38, 130),
+            seats[8].Anchored(Anchor.Left, 38, -70)).Named("PanelAvatarXocdia").With(panel);
+        return panel;
+    }
+}

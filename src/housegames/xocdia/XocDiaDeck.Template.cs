@@ -1,0 +1,56 @@
+namespace Kivra.HouseGames;
+
+partial class XocDiaDeck
+{
+    /// <summary>The gates printed on the felt in the order of <see cref="XocDia.Gate"/>, and their sizes.</summary>
+    static readonly (Vector2 At, Vector2 Size)[] GatePlaces =
+    [
+        (new(-281, 77), new(300, 176)), (new(281, 77), new(300, 176)),
+        (new(-329, -105), new(206, 132)), (new(-110, -105), new(206, 132)), (new(110, -105), new(206, 132)), (new(329, -105), new(206, 132)),
+    ];
+
+    XocDiaGate[] m_Gates = null!;
+    Picture[] m_ArrayDot = null!;
+    Node m_BoxDia = null!, m_Bat = null!, m_GoLamCai = null!, m_GoBoLamCai = null!;
+    Node[] m_HostButtons = null!;
+    Label m_TxtTickTime = null!, m_TxtCountChan = null!, m_TxtCountLe = null!;
+    ChipTray m_ChipTray = null!;
+    RoundTime m_RoundTime = null!;
+
+    /// <summary>The dealer's buttons in the order of their numbers: sell (either side), refuse even, refuse odd, cover.</summary>
+    protected override Node Build()
+    {
+        m_Gates = [.. GatePlaces.Select((place, gate) => new XocDiaGate((XocDia.Gate)gate, place.Size.X, place.Size.Y))];
+        m_ArrayDot = [.. Enumerable.Range(0, XocDia.DiscCount).Select(i =>
+            new Picture(Util.LoadSpriteGameb(i % 2 == 0 ? "dot_r" : "dot_w")).Sized(30, 30).At(-36 + 24 * i, (i % 2 == 0 ? 8 : -8)))];
+        var ring = new Picture(Util.LoadSpriteGameb("turn_ring")) { FillMode = FillMode.Clockwise }.Sized(74, 74);
+        m_HostButtons =
+        [
+            Theme.Button("Bán chẵn", () => Call(XocDia.DealerCall.CAI_BAN_CHAN_LE, false), 150).Hidden(),
+            Theme.Button("Bán lẻ", () => Call(XocDia.DealerCall.CAI_BAN_CHAN_LE, false), 150).Hidden(),
+            Theme.Button("Đuổi chẵn", () => Call(XocDia.DealerCall.CAI_DUOI_CHAN, true), 150).Hidden(),
+            Theme.Button("Đuổi lẻ", () => Call(XocDia.DealerCall.CAI_DUOI_LE, true), 150).Hidden(),
+            Theme.MainButton("Cân cửa", () => Call(XocDia.DealerCall.CAI_CAN, true), 150).Hidden(),
+        ];
+        var gates = m_Gates.Select((gate, i) => gate.At(GatePlaces[i].At.X, GatePlaces[i].At.Y));
+        var node = Layer(
+            Layer(gates).Named("Gates"),
+            m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot).At(0, 100).Named("Plate"),
+            m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(164, 134).At(0, 100).Named("Bowl"),
+            Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(0, 2).Named("Countdown"),
+            m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-100, -8),
+            m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(100, -8),
+            Row(12, m_HostButtons).Anchored(Anchor.Bottom, 0, 22).Named("HostButtons"),
+            m_GoLamCai = Theme.MainButton("Làm cái", () => Game.main.session.XocDiaLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
+            m_GoBoLamCai = Theme.Button("Huỷ làm cái", () => Game.main.session.XocDiaBoLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
+            m_ChipTray = new ChipTray(XFactors).Anchored(Anchor.Bottom, 0, 14)).Named("PanelDeckXocDia");
+        ring.Parent!.Attach(m_RoundTime = new RoundTime(ring));
+        return node;
+    }
+
+    void Call(XocDia.DealerCall call, bool hide)
+    {
+        Game.main.session.XocDiaCaiHo((int)call);
+        if (hide) HideAllButton();
+    }
+}
