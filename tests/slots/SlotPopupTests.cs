@@ -51,4 +51,22 @@ public sealed class SlotPopupTests
         client.WaitForText("Người lạ");
         Assert.Equal(asked, client.Requests(IService.SM_TOP_JACKPOT).Length);
     }
+
+    [Fact]
+    public void The_settings_drop_down_turns_the_effects_off_and_ignores_a_tap_while_it_moves()
+    {
+        using var client = PracticeClient.AtHome();
+        SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
+        var setting = client.Find<SMSetting>();
+        client.Tap("Settings");
+        setting.DoClickMain();
+        client.WaitUntil(() => setting.onSettingOpen, 2);
+        var sfx = SoundHandler.main.isSFXOn;
+        client.Tap("SFX");
+        Assert.NotEqual(sfx, SoundHandler.main.isSFXOn);
+        client.SaveShot("slot4/settings");
+        client.Tap("Settings");
+        client.WaitUntil(() => !setting.onSettingOpen, 2);
+        Assert.False(client.CanTap("SFX"));
+    }
 }

@@ -15,7 +15,8 @@ public static class SMScreenParts
         Row(10,
             Theme.IconButton("help", onGuide).Named("Guide"),
             Theme.IconButton("trophy", onTop).Named("Top"),
-            Theme.IconButton("history", onHistory).Named("History")).Anchored(Anchor.TopRight, -20, -14)).Stretched();
+            Theme.IconButton("history", onHistory).Named("History"),
+            new SMSetting()).Anchored(Anchor.TopRight, -20, -14)).Stretched();
 
     /// <summary>The dark band under the controls.</summary>
     public static Node BarGround() => Group(
