@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Kivra.CardGames.Phom;
+using Kivra.CardGames.Tienlen;
 using Kivra.Practice.Phom;
+using Kivra.Practice.TienLen;
 
 namespace Kivra.Bench;
 
-/// <summary>What the card tables cost: the meld search on its worst hands, and a frame of a Phom deal under way.</summary>
+/// <summary>What the card tables cost: the meld search on its worst hands, and a frame of a Phom and of a Tien len deal under way.</summary>
 static class CardGamesBench
 {
     const int Searches = 200;
@@ -22,6 +24,21 @@ static class CardGamesBench
         client.WaitUntil(() => table.Deal != null && client.Find<PhomScene>().card6h.lstCard.Count > 0, 60);
         client.Wait(2);
         bench.Scene("phom table, deal under way", client, mostRatio: 1.5);
+        TienlenDeal(bench);
+    }
+
+    /// <summary>A full Tien len table from the moment its thirteen cards are dealt, the cards flying in and the rings running.</summary>
+    static void TienlenDeal(Bench bench)
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Game bài");
+        client.Tap(TienLenGame.TienLen);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        var table = (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+        client.WaitUntil(() => table.Deal != null && client.Find<TienlenScene>().card6h.lstCard.Count > 0, 60);
+        bench.Scene("tien len table, deal at a full table", client, mostRatio: 1.5);
     }
 
     /// <summary>
