@@ -13,6 +13,7 @@ public static class HouseTemplates
         Templates.Register(HouseSeats.TEMPLATE_THREE, HouseSeats.Three);
         Templates.Register(BlackjackDeck.TEMPLATE, () => new BlackjackDeck());
         Templates.Register(PopupBlackjackInsurance.TEMPLATE, () => new PopupBlackjackInsurance());
+        Templates.Register(PopupXocDiaBuyGate.TEMPLATE, () => new PopupXocDiaBuyGate());
     }
 
     public static IEnumerable<GameEntry> Games() =>

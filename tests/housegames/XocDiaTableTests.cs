@@ -46,6 +46,28 @@ public sealed class XocDiaTableTests
         client.SaveShot("xocdia/dealer-settled");
     }
 
+    [Fact]
+    public void Hand_written_sale_and_purchase_frames_open_the_buy_popup_and_clamp_its_amount()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<XocDiaScene>();
+        // 203: side (1 even), amount offered.
+        client.Push(IService.XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(1, 10000));
+        var popup = client.Find<PopupXocDiaBuyGate>();
+        Assert.Equal(XocDia.Side.Even, popup.side);
+        Assert.Equal(10000, popup.amount);
+        client.SaveShot("xocdia/buy");
+        // 204: even and odd totals, own even and odd, buyer's seat, side, amount bought, buyer's balance, amount still offered.
+        var other = table.Seats.First(seat => seat.Account != client.Account);
+        client.Push(IService.XOCDIA_DAT_CUA_2, CommonVectorValue.Of(5000, 6000, 0, 0, other.Position, 1, 6000, 77000, 4000));
+        Assert.Equal(4000, popup.amount);
+        Assert.Equal("77,000", scene.GetAvatarIngame(scene.GetPlayerFromUsername(other.Username)!.clientPos)!.Node.AllInChildren<Label>()
+            .First(label => label.Color == Theme.Money).Text);
+        client.Tap("Close");
+        client.WaitUntil(() => !popup.Node.ActiveSelf, 2);
+    }
+
     static XocDiaTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");

@@ -84,6 +84,13 @@ partial class XocDiaScene
         deck.SetRunTime(timeMuaChanLe);
         deck.roundTime.Set(timeMuaChanLe, -1);
         deck.roundTime.Play(true);
+        if (sale.Money > 0 && !IsDealer)
+        {
+            popupXocDiaBuyGate = PopupXocDiaBuyGate.Show();
+            popupXocDiaBuyGate.DoFocus();
+            popupXocDiaBuyGate.SetGate(sale.Side);
+            popupXocDiaBuyGate.SetValue(sale.Money);
+        }
         if (GetPlayerFromUsername(hostName) is not { } dealer) return;
         var text = sale.Side == XocDia.Side.Even ? "Bán cửa chẵn" : "Bán cửa lẻ";
         Label(text, 3, IsDealer ? Vector2.Zero : new(0, 100));
@@ -97,6 +104,7 @@ partial class XocDiaScene
             deck.roundTime.Stop();
             deck.SetRunTime(0);
         }
+        popupXocDiaBuyGate?.SetValue(purchase.StillOffered);
         if (GetPlayerFromServerPos(purchase.Seat) is not { } buyer) return;
         deck.MuaCua(buyer.clientPos, purchase.Side, purchase.Figures, purchase.Money);
         SetMoneyForPlayer(purchase.Balance, buyer);
@@ -118,6 +126,7 @@ partial class XocDiaScene
         deck.allowBet = false;
         deck.HideAllButton();
         actionGameGroup.SetActiveGroup(GROUP_NONE);
+        popupXocDiaBuyGate?.DoRecycle();
         var point = result.lstResult.Count > 0 ? (int)result.lstResult[0].point : -1;
         lstHistory.Add(point);
         var even = deck.SetResult(point);
@@ -236,6 +245,10 @@ partial class XocDiaScene
             case XocDiaSnapshot.Step.Buying:
                 deck.roundTime.Set(timeMuaChanLe, table.SecondsLeft);
                 deck.SetRunTime(table.SecondsLeft);
+                if (IsDealer || table.Sale is not { } sale) break;
+                popupXocDiaBuyGate = PopupXocDiaBuyGate.Show();
+                popupXocDiaBuyGate.SetGate(sale.Side);
+                popupXocDiaBuyGate.SetValue(sale.Money);
                 break;
         }
     }

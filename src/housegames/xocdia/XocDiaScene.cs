@@ -16,6 +16,7 @@ public sealed partial class XocDiaScene : Game9Scene
 
     public readonly List<int> lstHistory = [];
     public XocDiaDeck deck = null!;
+    public PopupXocDiaBuyGate? popupXocDiaBuyGate;
     public long timeBet = 20, timeCaiHo = 8, timeWait = 8, timeMuaChanLe = 20;
     public long totalBetChan, totalBetLe, countChan, countLe;
     double cancelAt = double.MinValue, retryAt = double.MinValue;

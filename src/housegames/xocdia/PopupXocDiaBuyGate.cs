@@ -1,0 +1,45 @@
+namespace Kivra.HouseGames;
+
+/// <summary>Lets a player buy part of the side that the dealer sells; another buyer's purchase keeps the amount chosen here, clamped.</summary>
+public sealed partial class PopupXocDiaBuyGate : BasePopup
+{
+    public const string NAME = "PopupXocDiaBuyGate", TEMPLATE = "Prefabs/Game/" + NAME;
+
+    long offered;
+    bool chosen;
+
+    public XocDia.Side side { get; private set; }
+
+    public long amount => m_BlindSlider.blindNow;
+
+    public static PopupXocDiaBuyGate Show() => Open<PopupXocDiaBuyGate>(NAME, TEMPLATE).Activate();
+
+    public void DoFocus() => Node.SetAsLastSibling();
+
+    public void SetGate(XocDia.Side gate)
+    {
+        side = gate;
+        m_TxtTitle.Text = gate == XocDia.Side.Even ? "MUA CỬA CHẴN" : "MUA CỬA LẺ";
+        m_TxtBuy.Text = gate == XocDia.Side.Even ? "Mua chẵn" : "Mua lẻ";
+        chosen = false;
+    }
+
+    /// <summary>The most that is still on offer.</summary>
+    public void SetValue(long l)
+    {
+        var keep = chosen ? Math.Clamp(amount, 0, Math.Max(l, 0)) : Math.Max(l, 0);
+        offered = Math.Max(l, 0);
+        m_BlindSlider.SetBlindMinMax(0, offered);
+        m_BlindSlider.SetSliderValue(offered > 0 ? (float)keep / offered : 1);
+        m_BlindSlider.blindNow = keep;
+    }
+
+    public void DoBuy()
+    {
+        if (amount <= 0) return;
+        Game.main.session.XocDiaMuaCua(amount);
+        DoRecycle();
+    }
+
+    protected override void OnFrame() => chosen |= m_BlindSlider.blindNow != offered;
+}
