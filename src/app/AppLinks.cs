@@ -21,7 +21,7 @@ sealed class AppLinks : IAppLinks
 
     public void ShowShop(string option) => Services.PopupShop.Show(option);
 
-    public void ShowMinigamePort() { }
+    public void ShowMinigamePort() => MiniGames.MinigamePort.Show();
 
     public void ShowJackpotAward(string title, long money, ICallback.CallFunc? complete) =>
         Slots.PopupSMAward.ShowAwardJackpot(title, money, complete);

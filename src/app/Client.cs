@@ -40,6 +40,7 @@ public static class Client
         Slots.SlotsTemplates.Register();
 
         // Overlay games
+        MiniGames.MiniGamesTemplates.Register();
 
         // Player services
         Services.ServicesTemplates.Register();
