@@ -49,13 +49,14 @@ public sealed class LauncherTests
     {
         using var client = PracticeClient.AtHome();
         var port = Port(client);
-        var buttons = client.Find(Constants.CODE_BAUCUASV).Parent!;
+        var buttons = port.Node.Descendants().Single(node => node.Name == Constants.CODE_BAUCUASV).Parent!;
         port.PlayTween(0.4f);
         client.Wait(0.1);
         port.PlayTween(0.4f);
         client.Wait(1);
         Assert.False(port.onShow);
         Assert.Equal(Vector2.Zero, buttons.Scale);
+        Assert.False(buttons.ActiveInHierarchy);
         Assert.Equal(new Vector2(-400, 225), Frame(client).Position);
     }
 

@@ -25,7 +25,7 @@ partial class MinigamePort
         m_RectContent = Layer([
                 new Box(Theme.Ink.WithAlpha(0.92f), Box.Round).Rimmed(Theme.FaintGold, 2).Shadowed(8).Sized(disc, disc),
                 .. games.Select((game, i) => GameButton(game.Code, game.Caption, game.OnClick, i, games.Length))])
-            .Sized(disc, disc);
+            .Sized(disc, disc).Hidden();
         m_RectContent.Scale = Vector2.Zero;
         var main = new Picture("Images/Minigame/launcher").Sized(MainSize, MainSize).Named("MiniGames");
         main.Attach(m_UIDragDrop = new UIDragDrop());

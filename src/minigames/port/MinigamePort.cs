@@ -73,9 +73,14 @@ public sealed partial class MinigamePort : GameListener
         var target = onShow ? to : from;
         m_RectMain.MoveTo(target, duration).OnComplete(() => m_UIDragDrop.allowDrag = true);
         if (onShow)
-            pendingScale = Delay(BUTTONS_AFTER * duration, () => m_RectContent.ScaleTo(1, duration).OnComplete(ShowDownloadIfWaiting));
+            pendingScale = Delay(BUTTONS_AFTER * duration, () =>
+            {
+                m_RectContent.SetActive(true);
+                m_RectContent.ScaleTo(1, duration).OnComplete(ShowDownloadIfWaiting);
+            });
         else
-            m_RectContent.ScaleTo(0, duration);
+            // Shrunk away, the buttons are put out of reach as well.
+            m_RectContent.ScaleTo(0, duration).OnComplete(() => m_RectContent.SetActive(false));
     }
 
     public void KillAllTween()
