@@ -28,8 +28,7 @@ partial class SlotMachinePuzzleScene
             UpdateBalance(balance - GetSumBlind());
             GameData.main.SetBalance(balance - GetSumBlind(), true);
         }
-        onRequest = true;
-        requestTimeout = Delay(GameSlotScene.SPIN_TIMEOUT, OnSpinLost);
+        request.Begin(this, OnSpinLost);
         Game.main.session.SMPuzzlePlay(lastBet.money);
     }
 
@@ -43,8 +42,6 @@ partial class SlotMachinePuzzleScene
     /// <summary>No answer came: the controls come back and the balance is asked again.</summary>
     void OnSpinLost()
     {
-        if (!onRequest) return;
-        onRequest = false;
         ResetAction();
         SetBtnSpinInteractable(true);
         Game.main.session.UpdateBalance();
@@ -52,10 +49,7 @@ partial class SlotMachinePuzzleScene
 
     void OnAnswer(LstCommonVectorValue data)
     {
-        if (!onRequest) return;
-        onRequest = false;
-        requestTimeout?.Cancel();
-        Play(data);
+        if (request.Answer()) Play(data);
     }
 
     void Play(LstCommonVectorValue data)

@@ -13,13 +13,13 @@ public sealed partial class SlotMachinePuzzleScene : GameListener
     readonly int[,] DIRECT_LINE = PayLines.Cascade;
     List<int> lstIndexSelectLine = PayLines.All(PayLines.Cascade);
     SMPuzzleAnswer? answer;
-    bool onResult, onQuick, onAuto, onPlayDemo, freespinStart, freespinEnd, oneJackpotDemo, onRequest;
+    bool onResult, onQuick, onAuto, onPlayDemo, freespinStart, freespinEnd, oneJackpotDemo;
+    readonly SMSpinRequest request = new();
     int countFreespin, lastIndexBet = -1, countBet;
     SMBet lastBet = 0;
     long lastBalance, freespinMoney;
-    Routine? requestTimeout;
 
-    public bool isBusy => onResult || onRequest;
+    public bool isBusy => onResult || request.pending;
     public SMPuzzleAnswer? lastAnswer => answer;
 
     public long GetSumBlind() => lastBet.money * lstIndexSelectLine.Count;
@@ -156,9 +156,7 @@ public sealed partial class SlotMachinePuzzleScene : GameListener
     public void DoClickBet()
     {
         if (isBusy || countFreespin > 0 || onPlayDemo || countBet == 0) return;
-        lastIndexBet = (lastIndexBet + 1) % countBet;
-        var bet = smConfigData!.GetBet(lastIndexBet);
-        if (bet.money <= 0) return;
+        if (!SMSpinRequest.TryNextBet(smConfigData!, ref lastIndexBet, out var bet)) return;
         GameData.main.gamecodeChild = bet.gamecode;
         SetBet(bet);
         SetJackpot();

@@ -64,9 +64,8 @@ partial class GameSlotScene
         }
         countBonus = 0;
         m_BoxMoney.SetMoney(CheckOnFreeTurn() ? balance : balance - GetSumBlind());
-        onRequest = true;
         SetBtnSpinInteractable(false);
-        requestTimeout = Delay(SPIN_TIMEOUT, OnSpinLost);
+        request.Begin(this, OnSpinLost);
         Game.main.session.SMPlay(lastBet.money, lstIndexSelectLine);
     }
 
@@ -79,7 +78,7 @@ partial class GameSlotScene
     /// <summary>A refused spin ends auto and quick play and leaves the spin button usable.</summary>
     void Refuse(string message)
     {
-        Toast.Show(message);
+        Toast.Show(message, 2);
         ResetAction();
         SetBtnSpinInteractable(true);
     }
@@ -87,8 +86,6 @@ partial class GameSlotScene
     /// <summary>No answer came (the server refused, or the line dropped): the controls come back and the balance is asked again.</summary>
     void OnSpinLost()
     {
-        if (!onRequest) return;
-        onRequest = false;
         ResetAction();
         UpdateBalance(-1);
         SetBtnSpinInteractable(true);
@@ -97,9 +94,7 @@ partial class GameSlotScene
 
     void OnSpinAnswer(byte[] data)
     {
-        if (!onRequest) return;
-        onRequest = false;
-        requestTimeout?.Cancel();
+        if (!request.Answer()) return;
         var answer = SMSpinAnswer.Read(data);
         GameData.main.SetBalance(answer.Balance);
         freespinEnd = false;

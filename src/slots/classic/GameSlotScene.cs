@@ -7,7 +7,7 @@ namespace Kivra.Slots;
 public abstract partial class GameSlotScene : GameListener
 {
     /// <summary>The longest wait for a spin's answer before the controls are given back.</summary>
-    public const float SPIN_TIMEOUT = 8;
+    public const float SPIN_TIMEOUT = SMSpinRequest.TIMEOUT;
 
     protected SMConfigData? smConfigData;
     protected int[,] DIRECT_LINE = PayLines.Twenty;
@@ -19,10 +19,9 @@ public abstract partial class GameSlotScene : GameListener
     protected bool freespinStart, freespinEnd, bonusOn, onSpin, onResult, onQuick, onAuto, onPlayDemo;
 
     /// <summary>A spin has been asked for and its answer has not come yet: nothing else may be staked meanwhile.</summary>
-    protected bool onRequest;
+    protected readonly SMSpinRequest request = new();
 
     protected SMBet lastBet = 0;
-    Routine? requestTimeout;
 
     public static int GetSymbolWildId(string gamecode) => SMSymbolId.Wild;
 
@@ -46,7 +45,7 @@ public abstract partial class GameSlotScene : GameListener
     }
 
     // The state questions.
-    public bool CheckWorking() => onSpin || onResult || onRequest;
+    public bool CheckWorking() => onSpin || onResult || request.pending;
 
     public bool CheckOnFreeTurn() => countFreespin > 0;
 
@@ -147,9 +146,7 @@ public abstract partial class GameSlotScene : GameListener
     public virtual void DoClickBet()
     {
         if (CheckWorking() || CheckOnFreeTurn() || onPlayDemo || countBet == 0) return;
-        lastIndexBet = (lastIndexBet + 1) % countBet;
-        var bet = smConfigData!.GetBet(lastIndexBet);
-        if (bet.money <= 0) return;
+        if (!SMSpinRequest.TryNextBet(smConfigData!, ref lastIndexBet, out var bet)) return;
         GameData.main.gamecodeChild = bet.gamecode;
         SetBet(bet);
         SetJackpot();
