@@ -18,11 +18,8 @@ public static class PhomCheck
     /// <summary>The melds that leave the fewest points, the first found on a tie; null when the taken cards cannot all meld.</summary>
     public static List<List<int>>? GetListPhomBest(List<int> lstCardId, List<int> lstCatchCardId)
     {
-        var lstPhomCase = new List<PhomCase>();
-        GetAllPhom(lstCardId, lstCatchCardId, [], lstPhomCase);
         PhomCase? best = null;
-        foreach (var split in lstPhomCase)
-            if ((best == null || split.point < best.point) && split.CheckValid()) best = split;
+        SearchBest(lstCardId, lstCatchCardId, [], ref best);
         return best?.lstPhom;
     }
 
@@ -40,6 +37,32 @@ public static class PhomCheck
         foreach (int card in lstCardId)
             foreach (var meld in MeldsOf(card, lstCardId))
                 GetAllPhom(lstCardId.FindAll(id => !meld.Contains(id)), lstCatchCardId, [.. lstPhom, meld], lstPhomCase);
+    }
+
+    /// <summary>
+    /// The search of <see cref="GetAllPhom"/>, keeping only the first split with the fewest points. A meld that a node meets again
+    /// (the same three cards, reached from another of them) leads to the very splits found the first time, later and no better, so
+    /// it is skipped; that spares most of the search without changing the answer.
+    /// </summary>
+    static void SearchBest(List<int> lstCardId, List<int> lstCatchCardId, List<List<int>> lstPhom, ref PhomCase? best)
+    {
+        if (!HasPhomOnListCard(lstCardId))
+        {
+            if (!lstCatchCardId.TrueForAll(taken => CheckListPhomContainsCardId(lstPhom, taken))
+                || !lstPhom.TrueForAll(meld => lstCatchCardId.Count(meld.Contains) <= 1)) return;
+            var split = new PhomCase(lstPhom, lstCardId);
+            if ((best == null || split.point < best.point) && split.CheckValid()) best = split;
+            return;
+        }
+
+        var tried = new HashSet<(int, int, int)>();
+        foreach (int card in lstCardId)
+            foreach (var meld in MeldsOf(card, lstCardId))
+            {
+                int low = Math.Min(meld[0], Math.Min(meld[1], meld[2])), high = Math.Max(meld[0], Math.Max(meld[1], meld[2]));
+                if (!tried.Add((low, meld[0] + meld[1] + meld[2] - low - high, high))) continue;
+                SearchBest(lstCardId.FindAll(id => !meld.Contains(id)), lstCatchCardId, [.. lstPhom, meld], ref best);
+            }
     }
 
     public static bool HasPhomOnListCard(List<int> lstCardId) => lstCardId.Exists(card => CanMeld(card, lstCardId));

@@ -50,6 +50,23 @@ public class PhomCheckTests
         }
     }
 
+    [Fact]
+    public void The_best_split_is_the_first_of_the_fewest_points_among_all_the_splits_that_the_search_lists()
+    {
+        var random = new Random(7);
+        for (var round = 0; round < 300; round++)
+        {
+            var hand = Enumerable.Range(0, 24).OrderBy(_ => random.Next()).Take(random.Next(6, 11)).ToList();
+            var taken = hand.OrderBy(_ => random.Next()).Take(random.Next(0, 3)).ToList();
+            var cases = new List<PhomCase>();
+            PhomCheck.GetAllPhom(hand, taken, [], cases);
+            PhomCase? first = null;
+            foreach (var split in cases)
+                if ((first == null || split.point < first.point) && split.CheckValid()) first = split;
+            Assert.Equal(first?.lstPhom, PhomCheck.GetListPhomBest(hand, taken));
+        }
+    }
+
     /// <summary>Every way of cutting the sorted cards into melds and leftovers, with the lowest card decided first.</summary>
     static int? LowestPoints(List<int> cards, List<int> taken)
     {
