@@ -15,6 +15,15 @@ public sealed class XocDiaTableTests
         var me = table.SeatOf(client.Account)!;
         client.SaveShot("xocdia/seated");
 
+        // The table's record fills the statistics panel, which slides in from the statistics button.
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_TK)!);
+        client.WaitUntil(() => deck.xocdiaTK.onOpen, 3);
+        Assert.Equal(Math.Min(scene.lstHistory.Count, XocDiaTK.CELLS), deck.xocdiaTK.shownCells);
+        Assert.True(deck.xocdiaTK.shownCells > 0);
+        client.SaveShot("xocdia/statistics");
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_TK)!);
+        client.WaitUntil(() => !deck.xocdiaTK.onOpen, 3);
+
         // Two red discs: even wins and nothing else.
         client.Module<XocDiaGame>().StackedReds.Enqueue(2);
         client.WaitUntil(() => deck.allowBet, 40);

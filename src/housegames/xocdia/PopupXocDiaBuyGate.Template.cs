@@ -9,7 +9,7 @@ partial class PopupXocDiaBuyGate
     {
         var buy = Theme.MainButton("Mua", DoBuy).Named("Buy");
         m_TxtBuy = buy.AllInChildren<Label>().First();
-        return Theme.Popup(m_TxtTitle = Theme.Title(""), (620, 340), DoRecycle,
+        return Theme.Popup(m_TxtTitle = Theme.Title("", Theme.Large), (700, 340), DoRecycle,
             Column(24, m_BlindSlider = new BlindSlider { m_SetValueOnStart = false }, buy)).With(m_TweenFade = new TweenAlphaGroup());
     }
 }

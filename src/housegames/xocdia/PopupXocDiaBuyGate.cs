@@ -19,8 +19,8 @@ public sealed partial class PopupXocDiaBuyGate : BasePopup
     public void SetGate(XocDia.Side gate)
     {
         side = gate;
-        m_TxtTitle.Text = gate == XocDia.Side.Even ? "MUA CỬA CHẴN" : "MUA CỬA LẺ";
-        m_TxtBuy.Text = gate == XocDia.Side.Even ? "Mua chẵn" : "Mua lẻ";
+        m_TxtTitle.Text = gate == XocDia.Side.Even ? "Nhà cái cần làng mua cửa Chẵn để cân Cửa" : "Nhà cái cần làng mua cửa Lẻ để cân Cửa";
+        m_TxtBuy.Text = gate == XocDia.Side.Even ? "Mua Chẵn" : "Mua Lẻ";
         chosen = false;
     }
 
@@ -34,11 +34,10 @@ public sealed partial class PopupXocDiaBuyGate : BasePopup
         m_BlindSlider.blindNow = keep;
     }
 
+    /// <summary>The popup stays open for more purchases while anything is on offer.</summary>
     public void DoBuy()
     {
-        if (amount <= 0) return;
-        Game.main.session.XocDiaMuaCua(amount);
-        DoRecycle();
+        if (amount > 0) Game.main.session.XocDiaMuaCua(amount);
     }
 
     protected override void OnFrame() => chosen |= m_BlindSlider.blindNow != offered;

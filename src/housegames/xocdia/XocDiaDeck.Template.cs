@@ -16,6 +16,7 @@ partial class XocDiaDeck
     Label m_TxtTickTime = null!, m_TxtCountChan = null!, m_TxtCountLe = null!;
     ChipTray m_ChipTray = null!;
     RoundTime m_RoundTime = null!;
+    XocDiaTK m_XocDiaTK = null!;
 
     /// <summary>The dealer's buttons in the order of their numbers: sell (either side), refuse even, refuse odd, cover.</summary>
     protected override Node Build()
@@ -43,7 +44,8 @@ partial class XocDiaDeck
             Row(12, m_HostButtons).Anchored(Anchor.Bottom, 0, 22).Named("HostButtons"),
             m_GoLamCai = Theme.MainButton("Làm cái", () => Game.main.session.XocDiaLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
             m_GoBoLamCai = Theme.Button("Huỷ làm cái", () => Game.main.session.XocDiaBoLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
-            m_ChipTray = new ChipTray(XFactors).Anchored(Anchor.Bottom, 0, 14)).Named("PanelDeckXocDia");
+            m_ChipTray = new ChipTray(XFactors).Anchored(Anchor.Bottom, 0, 14),
+            m_XocDiaTK = new XocDiaTK()).Named("PanelDeckXocDia");
         ring.Parent!.Attach(m_RoundTime = new RoundTime(ring));
         return node;
     }

@@ -26,6 +26,8 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public RoundTime roundTime => m_RoundTime;
 
+    public XocDiaTK xocdiaTK => m_XocDiaTK;
+
     public IReadOnlyDictionary<(int Seat, int Gate), ChipPile> chipPiles => piles;
 
     public long BetTotal(int gate) => m_Gates[gate].betTotal;

@@ -141,6 +141,7 @@ partial class XocDiaScene
     public override void ShowGameResult(GambResultResponse proto)
     {
         base.ShowGameResult(proto);
+        deck.xocdiaTK.SetHisroty(lstHistory);
         deck.DoReset();
         if (hostName.Length == 0) deck.SetActiveButtonMakeHost(true, false);
         else if (IsDealer) deck.SetActiveButtonMakeHost(false, true);
@@ -217,6 +218,7 @@ partial class XocDiaScene
         (countChan, countLe) = (record.EvenWins, record.OddWins);
         lstHistory.Clear();
         lstHistory.AddRange(record.Points.Select(point => (int)point));
+        deck.xocdiaTK.SetHisroty(lstHistory);
         deck.SetHistory(countChan, countLe);
     }
 

@@ -124,6 +124,7 @@ public sealed partial class XocDiaScene : Game9Scene
             case ACTION_RETRY_BET when deck.allowBet && Guard(ref retryAt): Game.main.session.XocDiaDatLai(); break;
             case ACTION_DOUBLE_BET when mePlaying: Game.main.session.XocDiaCuocX2(); break;
             case ACTION_HISTORY: Game.main.session.XocDiaHistory(); break;
+            case ACTION_TK: deck.xocdiaTK.Play(); break;
         }
     }
 
