@@ -11,7 +11,7 @@ public sealed partial class TienlenDeck : GameDeck
 
     // Clear of the seat's name box, and of the menu along the top of the screen.
     const float REVEAL_GAP = 110, REVEAL_TOP = 275;
-    const int REVEAL_ROW = 5;
+    const int REVEAL_ROW = 5, REVEAL_ROW_TOP = 7;
 
     readonly Dictionary<int, TienlenCardLeft> mapGamePosToCardLeft = [];
 
@@ -81,16 +81,19 @@ public sealed partial class TienlenDeck : GameDeck
     {
         if (clientPos == Constants.GAMEPOS4_6H || ids.Count == 0) return;
         var anchor = GetAvatarAnchorPosition(clientPos);
+
+        // The top seat's block is wide and low, so that it stays clear of the right seat's block beneath it.
+        var row = clientPos == Constants.GAMEPOS4_12H ? REVEAL_ROW_TOP : REVEAL_ROW;
         var x0 = clientPos == Constants.GAMEPOS4_3H
-            ? anchor.X - REVEAL_GAP - widthCard / 2 - REVEAL_STEP * widthCard * (Math.Min(ids.Count, REVEAL_ROW) - 1)
+            ? anchor.X - REVEAL_GAP - widthCard / 2 - REVEAL_STEP * widthCard * (Math.Min(ids.Count, row) - 1)
             : anchor.X + REVEAL_GAP;
         var y0 = Math.Min(anchor.Y + REVEAL_DROP, REVEAL_TOP - heightCard / 2);
         for (var i = 0; i < ids.Count; i++)
         {
-            var y = y0 - REVEAL_STEP * heightCard * (i / REVEAL_ROW);
+            var y = y0 - REVEAL_STEP * heightCard * (i / row);
             var card = NewCard(ids[i], scaleCard);
             card.anchoredPosition = new(x0, y);
-            card.MoveTo(new(x0 + REVEAL_STEP * widthCard * (i % REVEAL_ROW), y), -1, 0, null);
+            card.MoveTo(new(x0 + REVEAL_STEP * widthCard * (i % row), y), -1, 0, null);
         }
     }
 
