@@ -69,4 +69,30 @@ public sealed class SlotPopupTests
         client.WaitUntil(() => !setting.onSettingOpen, 2);
         Assert.False(client.CanTap("SFX"));
     }
+
+    [Fact]
+    public void The_line_picker_plays_the_even_lines_and_an_empty_pick_is_refused()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 2, "slot3");
+        client.Tap("SelectLine");
+        client.WaitForText("CHỌN DÒNG");
+        client.Tap("Even");
+        Assert.Equal([1, 3, 5, 7, 9, 11, 13, 15, 17, 19], client.Find<PopupSMSelectPayLine>().selected);
+        client.SaveShot("slot3/lines");
+        client.Tap("Close");
+        client.WaitUntil(() => client.Sees("10,000"));
+        slot.Spin();
+        var sent = new VectorReader(client.Requests(IService.SM_PLAY).Single().Payload);
+        Assert.Equal(1_000, sent.Long());
+        Assert.Equal([1, 3, 5, 7, 9, 11, 13, 15, 17, 19], sent.Ints(sent.IntsLeft));
+
+        client.Tap("SelectLine");
+        client.Tap("Cancel");
+        client.Tap("Close");
+        client.Tap("Spin");
+        client.WaitForText("Hãy chọn ít nhất một dòng");
+        Assert.Single(client.Requests(IService.SM_PLAY));
+        Assert.True(slot.SpinButton.Node.IsInteractable);
+    }
 }

@@ -13,10 +13,10 @@ partial class PopupSMSelectPayLine
 
     protected override Node Build()
     {
-        var columns = lineCount > 20 ? 5 : 5;
+        const int columns = 5;
         m_GroupPayLine = Grid(columns, new(CELL * 1.6f, CELL), new(12, 10), Enumerable.Range(0, lineCount).Select(Cell)).Named("GroupPayLine");
         var rows = (lineCount + columns - 1) / columns;
-        return Frame("CHỌN DÒNG", (640, 150 + rows * (CELL + 10) + 80), Column(18,
+        return Frame("CHỌN DÒNG", (640, 130 + rows * (CELL + 10) + 46), Column(18,
             m_GroupPayLine,
             Row(14,
                 Theme.Button("Tất cả", DoClickAll, 120, 46).Named("All"),
