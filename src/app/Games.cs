@@ -15,6 +15,7 @@ static class Games
         .. Kivra.HouseGames.HouseTemplates.Games(),
 
         // Overlay games
+        .. Kivra.MiniGames.MiniGamesTemplates.Games(),
 
     ]);
 }

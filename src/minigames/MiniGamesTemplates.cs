@@ -3,8 +3,16 @@ namespace Kivra.MiniGames;
 /// <summary>The overlay games' launcher and windows.</summary>
 public static class MiniGamesTemplates
 {
+    /// <summary>The overlay games' rows of the table of games.</summary>
+    public static IEnumerable<GameEntry> Games() =>
+    [
+        new(Constants.CODE_MINIPOKER) { OpenOverlay = PopupMNPoker.Show },
+    ];
+
     public static void Register()
     {
         Templates.Register(MinigamePort.TEMPLATE, () => new MinigamePort());
+        Templates.Register(PopupMNPoker.TEMPLATE, () => new PopupMNPoker());
+        Templates.Register(PopupMNPKHistory.TEMPLATE, () => new PopupMNPKHistory());
     }
 }

@@ -1,0 +1,87 @@
+using Kivra.CardGames.Poker;
+using Kivra.MiniGames;
+using Kivra.Practice.MiniGames;
+
+namespace Kivra.MiniGames.Tests;
+
+public sealed class MiniPokerTests
+{
+    // Card ids are rank × 4 + suit, the ace ranking 0: spades, clubs, hearts, diamonds.
+    static int CardOf(int rank, int suit) => rank * 4 + suit;
+
+    static PopupMNPoker Open(PracticeClient client)
+    {
+        client.Tap("MiniGames");
+        client.Wait(1);
+        client.Tap(Constants.CODE_MINIPOKER);
+        client.WaitUntil(() => client.All<PopupMNPoker>().Any(), 5, "the mini poker window");
+        client.Step(2);
+        return client.Find<PopupMNPoker>();
+    }
+
+    static void WaitIdle(PracticeClient client, PopupMNPoker poker) =>
+        client.WaitUntil(() => !poker.CheckWorking() && !poker.onRequest, 20, "the end of the spin");
+
+    [Fact]
+    public void A_pair_of_jacks_is_named_and_paid_and_the_balance_ends_as_the_server_s()
+    {
+        using var client = PracticeClient.AtHome();
+        var poker = Open(client);
+        Assert.True(GameData.main.isMNPKActive);
+        Assert.True(client.Sees("100") && client.Sees("1K") && client.Sees("10K"));
+        client.SaveShot("minipoker/open");
+
+        client.Tap("minipoker2");
+        Assert.Equal("minipoker2", poker.potIdNow);
+        client.Module<MiniPokerModule>().Stack(CardOf(10, 0), CardOf(10, 2), CardOf(1, 1), CardOf(4, 3), CardOf(7, 0));
+        client.Tap("Spin");
+        client.Tap("Spin");
+        client.WaitUntil(() => poker.CheckWorking(), 5);
+        client.Wait(1.2);
+        client.SaveShot("minipoker/spinning");
+        client.WaitUntil(() => client.Sees("Đôi J+"), 10, "the hand's name");
+        client.SaveShot("minipoker/pair");
+        WaitIdle(client, poker);
+
+        // A second tap before the answer staked nothing.
+        Assert.Single(client.Requests(IService.MNPK_PLAY));
+        Assert.Equal(10_000_000 - 1000 + 2500, client.Account.Balance);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+    }
+
+    [Fact]
+    public void Auto_play_spins_on_until_switched_off_and_closing_ends_the_window()
+    {
+        using var client = PracticeClient.AtHome();
+        var poker = Open(client);
+        client.Tap("AutoSpin");
+        client.WaitUntil(() => client.Requests(IService.MNPK_PLAY).Length >= 3, 30, "three automatic spins");
+        client.Tap("AutoSpin");
+        WaitIdle(client, poker);
+        client.Wait(1);
+        var spins = client.Requests(IService.MNPK_PLAY).Length;
+        client.Wait(3);
+        Assert.Equal(spins, client.Requests(IService.MNPK_PLAY).Length);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+
+        client.Tap("History");
+        client.WaitForText("LỊCH SỬ MINIPOKER", 5);
+        client.SaveShot("minipoker/history");
+        client.Find<PopupMNPKHistory>().DoRecycle();
+        client.Wait(1);
+
+        client.Tap("Close");
+        client.Step(2);
+        Assert.Empty(client.All<PopupMNPoker>());
+        Assert.False(GameData.main.isMNPKActive);
+    }
+
+    [Theory]
+    [InlineData(PokerHandCheck.Type.RoyalFlush, "(Jackpot)")]
+    [InlineData(PokerHandCheck.Type.Pair, "Đôi J+")]
+    public void A_paid_hand_is_labelled_by_its_category(PokerHandCheck.Type type, string expected)
+    {
+        Assert.Contains(expected, PopupMNPoker.HandName(type));
+        Assert.Null(PopupMNPoker.HandName(PokerHandCheck.Type.None));
+    }
+}
