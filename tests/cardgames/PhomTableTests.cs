@@ -80,6 +80,19 @@ public sealed class PhomTableTests
         client.Wait(0.3);
         Assert.True(client.Sees("CHÁY"));
 
+        // Another player lays down the other three cards of a rank that the user holds; asked to lay off (64), the user's card rises.
+        var mine = scene.card6h.GetListCardId()[0];
+        var meld = Enumerable.Range(mine / 4 * 4, 4).Where(id => id != mine).ToList();
+        var laid = new PhomListBo { userHa = bots[0].Username, turn = "-1" };
+        laid.listPhom.Add(CommonVectorValue.Of(meld));
+        client.Push(varn.proto.IService.PHOM_HA, laid);
+        client.Push(varn.proto.IService.PHOM_REQUEST_GUI);
+        client.Wait(1.2);
+        Assert.Equal(meld, scene.deck.GetListCardCatch(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId).TakeLast(3));
+        Assert.Equal(GROUP_GUI, scene.actionGameGroup.currentGroupId);
+        Assert.Contains(mine, scene.card6h.GetListCardIdSelected());
+        client.SaveShot("phom/lay-off");
+
         // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
         var result = new GambResultResponse();
         result.lstResult.Add(new GambPlayerResult { username = me, money = 9000, balance = 1_009_000, point = 12 });
