@@ -14,6 +14,7 @@ public static class HouseTemplates
         Templates.Register(BlackjackDeck.TEMPLATE, () => new BlackjackDeck());
         Templates.Register(PopupBlackjackInsurance.TEMPLATE, () => new PopupBlackjackInsurance());
         Templates.Register(PopupXocDiaBuyGate.TEMPLATE, () => new PopupXocDiaBuyGate());
+        Templates.Register(PopupXocDiaHistory.TEMPLATE, () => new PopupXocDiaHistory());
     }
 
     public static IEnumerable<GameEntry> Games() =>

@@ -53,6 +53,11 @@ public sealed class XocDiaTableTests
         client.Wait(1);
         AssertBalances(client, table);
         client.SaveShot("xocdia/dealer-settled");
+
+        // The user's own history lists the two rounds, the newest first.
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_HISTORY)!);
+        client.WaitUntil(() => client.TryFind(PopupXocDiaHistory.NAME) != null && client.Find<PopupXocDiaHistory>().rowCount == 2, 5);
+        client.SaveShot("xocdia/history");
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed partial class XocDiaScene : Game9Scene
             case XOCDIA_LAMCAI: OnDealerTaken(new VectorReader(data).Int()); break;
             case XOCDIA_LAMCAI_HUY: OnDealerLeft(new VectorReader(data).Int()); break;
             case XOCDIA_KETQUA: OnRecord(XocDiaRecord.Read(new VectorReader(data))); break;
+            case XOCDIA_HISTORY: PopupXocDiaHistory.Show(XocDiaHistory.ReadAll(new VectorReader(data))); break;
         }
         return false;
     }
