@@ -35,9 +35,7 @@ public class PhomCheckTests
         var random = new Random(20261229);
         for (var round = 0; round < 400; round++)
         {
-            // Six ranks of four suits crowd the hand with melds, which is where the search has the most to get wrong.
-            var hand = Enumerable.Range(0, 24).OrderBy(_ => random.Next()).Take(random.Next(6, 11)).ToList();
-            var taken = hand.OrderBy(_ => random.Next()).Take(random.Next(0, 3)).ToList();
+            var (hand, taken) = CrowdedHand(random);
 
             var best = PhomCheck.GetListPhomBest(hand, taken);
             var lowest = LowestPoints(hand.Order().ToList(), taken);
@@ -56,8 +54,7 @@ public class PhomCheckTests
         var random = new Random(7);
         for (var round = 0; round < 300; round++)
         {
-            var hand = Enumerable.Range(0, 24).OrderBy(_ => random.Next()).Take(random.Next(6, 11)).ToList();
-            var taken = hand.OrderBy(_ => random.Next()).Take(random.Next(0, 3)).ToList();
+            var (hand, taken) = CrowdedHand(random);
             var cases = new List<PhomCase>();
             PhomCheck.GetAllPhom(hand, taken, [], cases);
             PhomCase? first = null;
@@ -65,6 +62,13 @@ public class PhomCheckTests
                 if ((first == null || split.point < first.point) && split.CheckValid()) first = split;
             Assert.Equal(first?.lstPhom, PhomCheck.GetListPhomBest(hand, taken));
         }
+    }
+
+    /// <summary>Six to ten cards of six ranks, up to two of them taken: the melds crowd the hand, where the search has the most to get wrong.</summary>
+    static (List<int> Hand, List<int> Taken) CrowdedHand(Random random)
+    {
+        var hand = Enumerable.Range(0, 24).OrderBy(_ => random.Next()).Take(random.Next(6, 11)).ToList();
+        return (hand, hand.OrderBy(_ => random.Next()).Take(random.Next(0, 3)).ToList());
     }
 
     /// <summary>Every way of cutting the sorted cards into melds and leftovers, with the lowest card decided first.</summary>
