@@ -76,6 +76,49 @@ public sealed class MiniPokerTests
         Assert.False(GameData.main.isMNPKActive);
     }
 
+    [Fact]
+    public void A_royal_flush_takes_the_pot_s_jackpot_and_shows_its_award_after_the_reels_stop()
+    {
+        using var client = PracticeClient.AtHome();
+        var poker = Open(client);
+        client.Module<MiniPokerModule>().Stack(CardOf(9, 2), CardOf(10, 2), CardOf(11, 2), CardOf(12, 2), CardOf(0, 2));
+        client.Tap("Spin");
+        client.WaitUntil(() => client.Sees("(Jackpot)"), 15, "the royal flush");
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 10, "the jackpot award");
+        client.SaveShot("minipoker/jackpot");
+        Assert.Null(PopupMNPoker.JACKPOT_PROTO);
+        client.Wait(2);
+        client.Tap("CloseAward");
+        client.WaitUntil(() => !poker.CheckWorking(), 20);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        Assert.True(client.Account.Balance > 10_000_000);
+    }
+
+    [Fact]
+    public void A_parked_win_shows_when_the_window_closes_and_waits_for_the_next_screen_when_the_screen_is_replaced()
+    {
+        using var client = PracticeClient.AtHome();
+        Open(client);
+        client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(500_000, 0, 10_500_000).Add("minipoker1", "Nổ hũ!"));
+        client.Step(3);
+        Assert.NotNull(PopupMNPoker.JACKPOT_PROTO);
+        client.Tap("Close");
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award as the window closes");
+        Assert.Null(PopupMNPoker.JACKPOT_PROTO);
+        client.Wait(2);
+        client.Tap("CloseAward");
+        client.Wait(1);
+
+        Open(client);
+        client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(700_000, 0, 11_200_000).Add("minipoker2", "Nổ hũ!"));
+        client.Step(3);
+        Game.main.LoadScene(ScreenNames.HOME);
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award on the new screen");
+        Assert.False(GameData.main.isMNPKActive);
+        Assert.Empty(client.All<PopupMNPoker>());
+        Assert.Null(PopupMNPoker.JACKPOT_PROTO);
+    }
+
     [Theory]
     [InlineData(PokerHandCheck.Type.RoyalFlush, "(Jackpot)")]
     [InlineData(PokerHandCheck.Type.Pair, "Đôi J+")]
