@@ -9,6 +9,7 @@ using Kivra.Bench;
     ("slots", SlotsBench.Run),
     ("desktop", DesktopBench.Run),
     ("cardgames", CardGamesBench.Run),
+    ("housegames", HouseGamesBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)
