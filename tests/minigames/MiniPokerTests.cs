@@ -119,6 +119,32 @@ public sealed class MiniPokerTests
         Assert.Null(PopupMNPoker.JACKPOT_PROTO);
     }
 
+    [Fact]
+    public void Mini_poker_plays_over_a_running_tien_len_table_which_stays_as_it_was()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Assert.Equal(new Vector2(525, 200), client.Find<MinigamePort>().closedPosition);
+        var poker = Open(client);
+
+        // The window is dragged aside, off the cards.
+        var window = client.Find("PopupMNPoker");
+        client.Drag(window, new Vector2(-200, 80));
+        Assert.True(Vector2.Distance(new Vector2(-200, 80), window.Position) < 2);
+        client.Tap("Spin");
+        client.WaitUntil(() => poker.CheckWorking(), 5);
+        client.Wait(1);
+        client.SaveShot("minipoker/over-tienlen");
+        WaitIdle(client, poker);
+        Assert.True(Util.IsActiveSceneSameAs(GameScene.GAMEB_SCENE));
+        Assert.Equal(Constants.CODE_TLMN, GameData.main.gamecodeParent);
+        client.WaitUntil(() => client.Account.Balance == GameData.main.GetBalance(), 5, "the balance as the server has it");
+    }
+
     [Theory]
     [InlineData(PokerHandCheck.Type.RoyalFlush, "(Jackpot)")]
     [InlineData(PokerHandCheck.Type.Pair, "Đôi J+")]
