@@ -79,29 +79,8 @@ public partial class PhomScene : Game4Scene
     public override void InitData()
     {
         base.InitData();
-        lstPlayer = [.. GameData.main.lstPlayer];
-        if (lstPlayer.Count == 0) return;
-        SetTimeRun(TURN_SECONDS, -1, -1);
-        var me = lstPlayer.Find(player => isMe(player.username));
-        if (me != null) GameData.main.iModel.vipLevel = me.vipLevel;
-        SetServerPosToClientPos(me?.serverPos ?? Constants.GAMEPOS4_6H, null, -1);
-        (gamePlaying, mePlaying) = (false, false);
-        HideAllAvatar();
-        foreach (var player in lstPlayer) SeatPlayer(player);
-        CheckActiveInviteAndHost();
-        tableBlind = GameData.main.tableBlind;
-        SetTableInfo("default", "", -1, true);
-        actionGameGroup.SetActiveGroup(GROUP_NONE);
-        if (gamePlaying)
-        {
-            deckOfCard.SetActive(true);
-            if (!GameData.main.isResume) Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút!", TOAST_SECONDS);
-        }
-        else NoticeGameBegin();
-        if (!GameData.main.isResume) return;
-        mePlaying = true;
-        GameData.main.isResume = false;
-        Game.main.session.ResumeGame();
+        SeatJoinedPlayers(TURN_SECONDS, SeatPlayer);
+        if (gamePlaying) deckOfCard.SetActive(true);
     }
 
     public override void DoActionGameClick(int actionId, Node button)

@@ -3,6 +3,9 @@ namespace Kivra.Table;
 /// <summary>The table's action bar: numbered groups of buttons, one group (or chosen buttons of one) shown at a time.</summary>
 public sealed class ActionGameGroup : Component
 {
+    /// <summary>The group that no game registers: showing it hides every button.</summary>
+    public const int GROUP_NONE = 0;
+
     readonly Dictionary<int, List<Node>> mapGroupIdToAction = [];
     readonly List<int> lstActionIdNeedActiveOnGroup = [];
     ICallback.CallFunc3<int, Node>? onClickCB;

@@ -28,6 +28,35 @@ public abstract class Game4Scene : GamebScene
         base.SetServerPosToClientPos(serverPos0, list, first);
     }
 
+    /// <summary>
+    /// A four-seat table's start from the join answer: the seats turned so that the user sits at the bottom, every player seated
+    /// in the game's own way, the host's and the invitation marks, and the start notice, the wait toast or the resume request.
+    /// Nothing happens when the answer lists nobody.
+    /// </summary>
+    protected void SeatJoinedPlayers(float turnSeconds, Action<BasePlayer> seatPlayer, Action? beforeSeating = null)
+    {
+        lstPlayer = [.. GameData.main.lstPlayer];
+        if (lstPlayer.Count == 0) return;
+        SetTimeRun(turnSeconds, -1, -1);
+        var me = lstPlayer.Find(player => isMe(player.username));
+        if (me != null) GameData.main.iModel.vipLevel = me.vipLevel;
+        SetServerPosToClientPos(me?.serverPos ?? Constants.GAMEPOS4_6H, null, -1);
+        (gamePlaying, mePlaying) = (false, false);
+        HideAllAvatar();
+        beforeSeating?.Invoke();
+        foreach (var player in lstPlayer) seatPlayer(player);
+        CheckActiveInviteAndHost();
+        tableBlind = GameData.main.tableBlind;
+        SetTableInfo("default", "", -1, true);
+        actionGameGroup.SetActiveGroup(ActionGameGroup.GROUP_NONE);
+        if (!gamePlaying) NoticeGameBegin();
+        else if (!GameData.main.isResume) Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút!", 2);
+        if (!GameData.main.isResume) return;
+        mePlaying = true;
+        GameData.main.isResume = false;
+        Game.main.session.ResumeGame();
+    }
+
     /// <summary>The turn time that the table switched to: ints [any, seconds].</summary>
     readonly record struct QuickPlay(int Seconds)
     {
