@@ -166,13 +166,6 @@ partial class PhomScene
         if (card6h.CheckU()) actionGameGroup.SetActiveGroup(GROUP_DROP_U);
     }
 
-    void OnSettled(GambResultResponse result)
-    {
-        StopTimeRun(-1);
-        actionGameGroup.SetActiveGroup(GROUP_NONE);
-        Delay(RESULT_DELAY, () => ShowGameResult(result));
-    }
-
     public override void ShowGameResult(GambResultResponse proto)
     {
         base.ShowGameResult(proto);

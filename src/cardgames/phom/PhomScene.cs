@@ -44,7 +44,7 @@ public partial class PhomScene : Game4Scene
             case PHOM_HA: OnLaidDown(ISocket.Parse<PhomListBo>(data)); break;
             case PHOM_REQUEST_HA_PHOM: AskLayDown(); break;
             case PHOM_GUI: OnLaidOff(ISocket.Parse<PhomSendCardResponse>(data)); break;
-            case TINH_DIEM: OnSettled(ISocket.Parse<GambResultResponse>(data)); break;
+            case TINH_DIEM: ShowResultAfter(RESULT_DELAY, ISocket.Parse<GambResultResponse>(data)); break;
             case PHOM_REQUEST_GUI: MoveUpCardGui(LAY_OFF_DELAY); break;
             case RESUME_GAME: OnResumed(PhomSnapshot.Read(new VectorReader(data))); break;
         }

@@ -106,13 +106,6 @@ partial class TienlenScene
         if (resume.ServerPosOnTurn is { } serverPos) SetOnTurn(GetUsernameFromServerPos(serverPos));
     }
 
-    void OnSettled(GambResultResponse result)
-    {
-        StopTimeRun(-1);
-        actionGameGroup.SetActiveGroup(GROUP_NONE);
-        Delay(RESULT_DELAY, () => ShowGameResult(result));
-    }
-
     public override void ShowGameResult(GambResultResponse proto)
     {
         base.ShowGameResult(proto);

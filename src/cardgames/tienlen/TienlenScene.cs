@@ -33,7 +33,7 @@ public partial class TienlenScene : Game4Scene
             case LEAVE_TABLE: OnLeft(TienlenLeave.Read(new VectorReader(data))); break;
             case START_GAME: OnDealt(TienlenDeal.Read(new VectorReader(data))); break;
             case DROP_CARD: OnPlayed(TienlenPlay.Read(new VectorReader(data))); break;
-            case TINH_DIEM: OnSettled(ISocket.Parse<GambResultResponse>(data)); break;
+            case TINH_DIEM: ShowResultAfter(RESULT_DELAY, ISocket.Parse<GambResultResponse>(data)); break;
             case TIENLEN_SKIP_TURN: OnSkipped(TienlenSkip.Read(new VectorReader(data))); break;
             case RESUME_GAME: OnResumed(TienlenResume.Read(new VectorReader(data))); break;
         }

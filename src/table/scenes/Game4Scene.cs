@@ -57,6 +57,14 @@ public abstract class Game4Scene : GamebScene
         Game.main.session.ResumeGame();
     }
 
+    /// <summary>The end of a deal: every ring stops, no buttons show, and the result follows after a moment.</summary>
+    protected void ShowResultAfter(float seconds, GambResultResponse result)
+    {
+        StopTimeRun(-1);
+        actionGameGroup.SetActiveGroup(ActionGameGroup.GROUP_NONE);
+        Delay(seconds, () => ShowGameResult(result));
+    }
+
     /// <summary>The turn time that the table switched to: ints [any, seconds].</summary>
     readonly record struct QuickPlay(int Seconds)
     {
