@@ -10,6 +10,7 @@ static class Games
 
         // Phom, Poker and Xi to
         .. Kivra.CardGames.Phom.PhomTemplates.Games(),
+        .. Kivra.CardGames.Poker.PokerTemplates.Games(),
 
         // House games
         .. Kivra.HouseGames.HouseTemplates.Games(),

@@ -8,6 +8,7 @@ public static class TableTemplates
         Templates.RegisterScreen(GameScene.TABLE_SCENE, () => new TableScene());
         Templates.RegisterScreen(GameScene.GAMEB_SCENE, () => new GameFactory());
         Templates.Register(PanelAvatarGameb.TEMPLATE_GAME4, PanelAvatarGameb.Game4);
+        Templates.Register(PanelAvatarPoker5.TEMPLATE_POKER5, PanelAvatarPoker5.Poker5);
         Templates.Register(Card.TEMPLATE, () => new Card());
         Templates.Register(ActionItem.DEFAULT_PATH, () => new ButtonActionGame());
         Templates.Register(PopupChatIngame.TEMPLATE, () => new PopupChatIngame());

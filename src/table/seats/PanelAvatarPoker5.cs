@@ -1,7 +1,7 @@
 namespace Kivra.Table;
 
 /// <summary>A seat layout with sit-down buttons, keyed by client position; -69 marks a place with none.</summary>
-public sealed class PanelAvatarPoker5(AvatarIngame[] avatars, Button[] sits) : PanelAvatarGameb(avatars)
+public sealed partial class PanelAvatarPoker5(AvatarIngame[] avatars, Button[] sits) : PanelAvatarGameb(avatars)
 {
     readonly Button[] m_ArraySit = sits;
 

@@ -1,0 +1,27 @@
+namespace Kivra.Table;
+
+partial class PanelAvatarPoker5
+{
+    public const string TEMPLATE_POKER5 = "Prefabs/Game/PanelAvatarPoker5";
+
+    /// <summary>
+    /// Five places around the felt, clockwise from the user's at the bottom: left, top left, top right and right. Each place holds an
+    /// avatar and a sit-down button; a spare first avatar stands for the place of nobody.
+    /// </summary>
+    public static PanelAvatarPoker5 Poker5()
+    {
+        (Vector2 Anchor, float X, float Y)[] places =
+            [(Anchor.BottomLeft, 38, 74), (Anchor.Left, 38, 40), (Anchor.Top, -230, -66), (Anchor.Top, 230, -66), (Anchor.Right, -38, 40)];
+        AvatarIngame[] avatars = [new(), .. places.Select(_ => new AvatarIngame())];
+        Button[] sits = [.. places.Select((_, i) => Theme.Button("Ngồi", null, 120, 48).Named("sit-" + i))];
+        var panel = new PanelAvatarPoker5(avatars, sits);
+        Layer([
+            avatars[0].Hidden(),
+            .. places.SelectMany((place, i) => new IPlaceable[]
+            {
+                avatars[i + 1].Anchored(place.Anchor, place.X, place.Y),
+                sits[i].Anchored(place.Anchor, place.X, place.Y).Hidden(),
+            })]).Named("PanelAvatarPoker5").With(panel);
+        return panel;
+    }
+}
