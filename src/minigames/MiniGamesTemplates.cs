@@ -7,6 +7,7 @@ public static class MiniGamesTemplates
     public static IEnumerable<GameEntry> Games() =>
     [
         new(Constants.CODE_MINIPOKER) { OpenOverlay = PopupMNPoker.Show },
+        new(Constants.CODE_TAIXIUSV) { OpenOverlay = PopupMNTaiXiu.Show },
     ];
 
     public static void Register()
@@ -14,5 +15,6 @@ public static class MiniGamesTemplates
         Templates.Register(MinigamePort.TEMPLATE, () => new MinigamePort());
         Templates.Register(PopupMNPoker.TEMPLATE, () => new PopupMNPoker());
         Templates.Register(PopupMNPKHistory.TEMPLATE, () => new PopupMNPKHistory());
+        Templates.Register(PopupMNTaiXiu.TEMPLATE, () => new PopupMNTaiXiu());
     }
 }

@@ -1,0 +1,52 @@
+using Kivra.MiniGames;
+using Kivra.Practice.MiniGames;
+
+namespace Kivra.MiniGames.Tests;
+
+public sealed class TaiXiuTests
+{
+    static PopupMNTaiXiu Open(PracticeClient client)
+    {
+        client.Tap("MiniGames");
+        client.Wait(1);
+        client.Tap(Constants.CODE_TAIXIUSV);
+        client.WaitUntil(() => client.All<PopupMNTaiXiu>().Any(), 5, "the Tai xiu window");
+        client.Step(2);
+        return client.Find<PopupMNTaiXiu>();
+    }
+
+    [Fact]
+    public void A_stake_on_Tai_taken_by_taps_is_paid_and_the_balance_ends_as_the_server_s()
+    {
+        using var client = PracticeClient.AtHome();
+        var taixiu = Open(client);
+        Assert.True(GameData.main.isMNTXActive);
+        var module = client.Module<TaiXiuModule>();
+        client.WaitUntil(() => taixiu.state == MNTX.State.Bet, 60, "the betting phase");
+        client.SaveShot("taixiu/open");
+
+        client.Tap("High");
+        client.Tap("Quick1");
+        client.Tap("Quick0");
+        Assert.Equal(6000, taixiu.stakeAmount);
+        client.Tap("Stake");
+        client.WaitUntil(() => client.Requests(IService.MNTX_DAT_CUA).Length == 1, 5, "the stake");
+        client.Wait(1);
+        client.SaveShot("taixiu/staked");
+        Assert.Equal(10_000_000 - 6000, client.Account.Balance);
+
+        module.Stack(6, 5, 4);
+        module.Hurry();
+        client.WaitUntil(() => taixiu.lastDice is not null, 60, "the dice");
+        client.Wait(1);
+        client.SaveShot("taixiu/result");
+        Assert.Equal(15, taixiu.lastDice!.Value.total);
+        Assert.Equal(10_000_000 + 6000, client.Account.Balance);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+
+        client.Tap("Close");
+        client.Step(2);
+        Assert.Empty(client.All<PopupMNTaiXiu>());
+        Assert.False(GameData.main.isMNTXActive);
+    }
+}
