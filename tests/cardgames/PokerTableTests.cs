@@ -6,7 +6,7 @@ namespace Kivra.CardGames.Tests;
 public sealed class PokerTableTests
 {
     [Fact]
-    public void A_watcher_sees_a_button_on_every_free_seat_and_buys_in_at_the_one_tapped()
+    public void A_watcher_sees_a_button_on_every_free_seat_and_buys_in_at_the_one_tapped_and_gets_every_free_button_back_on_standing_up()
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PokerTable>(client, "poker");
@@ -28,5 +28,12 @@ public sealed class PokerTableTests
         foreach (var other in table.Seats.Where(seat => seat != me && seat.Position >= 0))
             Assert.Equal(Util.FormatKoinK(table.StackOf(other)), Seating.ShownMoney(scene, scene.GetClientPos(other.Position)));
         client.SaveShot("poker/seated");
+
+        client.Tap("btnStandUp");
+        client.Wait(1);
+        Assert.Equal(-1, scene.serverPos6h);
+        Assert.NotEqual(chosen, table.SeatOf(client.Account)!.Position);
+        for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));
+        Assert.True(client.CanTap("sit-" + chosen));
     }
 }

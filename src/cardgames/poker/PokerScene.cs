@@ -18,6 +18,9 @@ public partial class PokerScene : Game5Scene
 
     public Dictionary<int, Button> mapGamePosToSit = [];
 
+    /// <summary>Gives the seat back; its chips go back to the balance.</summary>
+    public Button btnStandUp = null!;
+
     public override bool ProcessSocketData(int serviceId, byte[] data)
     {
         if (base.ProcessSocketData(serviceId, data)) return true;
@@ -37,6 +40,8 @@ public partial class PokerScene : Game5Scene
         mapGamePosToAvatar = panel.GetMapGamePosToAvatar([GAMEPOS_NONE, 0, 1, 2, 3, 4], false);
         mapGamePosToAvatar.Remove(GAMEPOS_NONE);
         mapGamePosToSit = panel.GetMapGamePosToSit([0, 1, 2, 3, 4], BuyIn);
+        btnStandUp = gameFactory.GetPanelDeck().Add(
+            Theme.Button("Đứng dậy", () => Game.main.session.PokerStandUp(), 140, 44).Named("btnStandUp").Anchored(Anchor.TopLeft, 20, -84).Hidden());
     }
 
     public override void InitData()
@@ -78,6 +83,7 @@ public partial class PokerScene : Game5Scene
         mapServerPosToClientPos.Clear();
         for (var seat = 0; seat < MAX_PLAYER; seat++) mapServerPosToClientPos[seat] = GetClientPos(seat);
         HideAllAvatar();
+        btnStandUp.SetActive(serverPos6h >= 0);
         foreach (var player in lstPlayer) player.clientPos = GetClientPos(player.serverPos);
         for (var seat = 0; seat < MAX_PLAYER; seat++)
         {
