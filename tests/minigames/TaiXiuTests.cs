@@ -49,4 +49,33 @@ public sealed class TaiXiuTests
         Assert.Empty(client.All<PopupMNTaiXiu>());
         Assert.False(GameData.main.isMNTXActive);
     }
+
+    [Fact]
+    public void A_round_plays_over_a_running_tien_len_table_which_stays_as_it_was()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        var taixiu = Open(client);
+        var window = client.Find(PopupMNTaiXiu.NODE);
+        client.Drag(window, new Vector2(-150, 60));
+        client.WaitUntil(() => taixiu.state == MNTX.State.Bet, 60, "the betting phase");
+        client.Tap("Low");
+        client.Tap("Quick0");
+        client.Tap("Stake");
+        client.WaitUntil(() => client.Requests(IService.MNTX_DAT_CUA).Length == 1, 5, "the stake");
+        var module = client.Module<TaiXiuModule>();
+        module.Stack(1, 2, 3);
+        module.Hurry();
+        client.WaitUntil(() => taixiu.lastDice is not null, 60, "the dice");
+        client.Wait(1);
+        client.SaveShot("taixiu/over-tienlen");
+        Assert.Equal(6, taixiu.lastDice!.Value.total);
+        Assert.True(Util.IsActiveSceneSameAs(GameScene.GAMEB_SCENE));
+        Assert.Equal(Constants.CODE_TLMN, GameData.main.gamecodeParent);
+        client.WaitUntil(() => client.Account.Balance == GameData.main.GetBalance(), 5, "the balance as the server has it");
+    }
 }
