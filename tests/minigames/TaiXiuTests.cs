@@ -78,4 +78,23 @@ public sealed class TaiXiuTests
         Assert.Equal(Constants.CODE_TLMN, GameData.main.gamecodeParent);
         client.WaitUntil(() => client.Account.Balance == GameData.main.GetBalance(), 5, "the balance as the server has it");
     }
+
+    [Fact]
+    public void A_quick_key_says_the_amount_that_the_server_offers_for_it()
+    {
+        using var client = PracticeClient.AtHome();
+        var taixiu = Open(client);
+        client.WaitUntil(() => taixiu.state == MNTX.State.Bet, 60, "the betting phase");
+
+        // A state whose quick amounts are not multiples of the minimum: each is followed by a number that nothing reads.
+        long[] offered = [2_000, 7_000, 20_000, 70_000, 200_000, 700_000, 2_000_000, 7_000_000];
+        var state = CommonVectorValue.Of(0, 0, 0, 60_000, 50_010_005, 1, 3, 4, 0, 30_000, 0, 40_000, IService.MNTX_DAT_CUA_REQ, 20_000,
+            10_000_000, 2_000, 0).Add(offered.SelectMany(amount => new[] { amount, 0L }).SkipLast(1));
+        client.Push(IService.MNTX_GET_STATE, state);
+
+        Assert.Equal(Util.FormatKoinAndRoundUp(7_000), client.Find("Quick1").Get<Button>()!.Text);
+        client.Tap("High");
+        client.Tap("Quick1");
+        Assert.Equal(7_000, taixiu.stakeAmount);
+    }
 }

@@ -7,6 +7,7 @@ partial class PopupMNTaiXiu
     Label m_Countdown = null!, m_High = null!, m_Low = null!, m_HighMine = null!, m_LowMine = null!, m_Dice = null!, m_Status = null!,
         m_Amount = null!;
     ButtonOnOff m_PickHigh = null!, m_PickLow = null!;
+    Button[] m_QuickKeys = null!;
 
     protected override Node Build()
     {
@@ -20,7 +21,7 @@ partial class PopupMNTaiXiu
                 .Anchored(Anchor.Right, -120, 40),
             (m_Countdown = Theme.Title("", 64)).At(0, 60).Named("Countdown"),
             (m_Dice = Theme.Bold("", Theme.Large, Theme.Money)).At(0, -10).Named("Dice"),
-            Row(6, [.. Enumerable.Range(0, 6).Select(key => Theme.Button(Util.FormatKoinAndRoundUp(StakeKeys.QuickAmount(key, 1000, [])),
+            Row(6, m_QuickKeys = [.. Enumerable.Range(0, QUICK_KEYS).Select(key => Theme.Button(QuickCaption(key, null),
                     () => DoQuickKey(key), 84, 40).Named("Quick" + key))])
                 .Anchored(Anchor.Bottom, 0, 80),
             Row(10, (m_Amount = Theme.MoneyLabel("0", Theme.Body)).Named("Amount"), Theme.Button("HỦY", ClearStake, 100, 44).Named("Cancel"),

@@ -6,7 +6,10 @@ namespace Kivra.MiniGames;
 public sealed partial class PopupMNTaiXiu : MiniOverlay
 {
     public const string NODE = "PopupMNTaiXiu", TEMPLATE = "Prefabs/Game/PopupMNTaiXiu";
-    const int MoneyType = 1;
+    const int MoneyType = 1, QUICK_KEYS = 6;
+
+    /// <summary>The smallest stake until the server names its own.</summary>
+    const long DEFAULT_MIN = 1000;
     static readonly int[] NoTickets = new int[8];
 
     MNTXSnapshot? snapshot;
@@ -55,7 +58,12 @@ public sealed partial class PopupMNTaiXiu : MiniOverlay
         m_HighMine.Text = Util.FormatKoinK(now.High.Mine);
         m_LowMine.Text = Util.FormatKoinK(now.Low.Mine);
         m_Status.Text = StatusText();
+        for (var key = 0; key < m_QuickKeys.Length; key++) m_QuickKeys[key].Text = QuickCaption(key, now);
     }
+
+    /// <summary>A quick key says what a tap adds: the server's amount when it offered one, else a multiple of the minimum.</summary>
+    static string QuickCaption(int key, MNTXSnapshot? now) =>
+        Util.FormatKoinAndRoundUp(StakeKeys.QuickAmount(key, now?.BetMin ?? DEFAULT_MIN, now?.QuickAmounts ?? []));
 
     void StartBetting()
     {
@@ -100,7 +108,7 @@ public sealed partial class PopupMNTaiXiu : MiniOverlay
 
     public void DoQuickKey(int key)
     {
-        var amount = StakeKeys.QuickAmount(key, snapshot?.BetMin ?? 1000, snapshot?.QuickAmounts ?? []);
+        var amount = StakeKeys.QuickAmount(key, snapshot?.BetMin ?? DEFAULT_MIN, snapshot?.QuickAmounts ?? []);
         stakeAmount = StakeKeys.Add(stakeAmount, amount);
         m_Amount.Text = Util.FormatKoinK(stakeAmount);
     }
