@@ -9,15 +9,7 @@ public sealed class MiniPokerTests
     // Card ids are rank × 4 + suit, the ace ranking 0: spades, clubs, hearts, diamonds.
     static int CardOf(int rank, int suit) => rank * 4 + suit;
 
-    static PopupMNPoker Open(PracticeClient client)
-    {
-        client.Tap("MiniGames");
-        client.Wait(1);
-        client.Tap(Constants.CODE_MINIPOKER);
-        client.WaitUntil(() => client.All<PopupMNPoker>().Any(), 5, "the mini poker window");
-        client.Step(2);
-        return client.Find<PopupMNPoker>();
-    }
+    static PopupMNPoker Open(PracticeClient client) => Overlays.Open<PopupMNPoker>(client, Constants.CODE_MINIPOKER);
 
     static void WaitIdle(PracticeClient client, PopupMNPoker poker) =>
         client.WaitUntil(() => !poker.CheckWorking() && !poker.onRequest, 20, "the end of the spin");
@@ -70,10 +62,7 @@ public sealed class MiniPokerTests
         client.Find<PopupMNPKHistory>().DoRecycle();
         client.Wait(1);
 
-        client.Tap("Close");
-        client.Step(2);
-        Assert.Empty(client.All<PopupMNPoker>());
-        Assert.False(GameData.main.isMNPKActive);
+        Overlays.Close<PopupMNPoker>(client, () => GameData.main.isMNPKActive);
     }
 
     [Fact]
@@ -123,11 +112,7 @@ public sealed class MiniPokerTests
     public void Mini_poker_plays_over_a_running_tien_len_table_which_stays_as_it_was()
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_TLMN);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Overlays.SitAtTienLen(client);
         Assert.Equal(new Vector2(525, 200), client.Find<MinigamePort>().closedPosition);
         var poker = Open(client);
 

@@ -5,15 +5,7 @@ namespace Kivra.MiniGames.Tests;
 
 public sealed class TaiXiuTests
 {
-    static PopupMNTaiXiu Open(PracticeClient client)
-    {
-        client.Tap("MiniGames");
-        client.Wait(1);
-        client.Tap(Constants.CODE_TAIXIUSV);
-        client.WaitUntil(() => client.All<PopupMNTaiXiu>().Any(), 5, "the Tai xiu window");
-        client.Step(2);
-        return client.Find<PopupMNTaiXiu>();
-    }
+    static PopupMNTaiXiu Open(PracticeClient client) => Overlays.Open<PopupMNTaiXiu>(client, Constants.CODE_TAIXIUSV);
 
     [Fact]
     public void A_stake_on_Tai_taken_by_taps_is_paid_and_the_balance_ends_as_the_server_s()
@@ -44,21 +36,14 @@ public sealed class TaiXiuTests
         Assert.Equal(10_000_000 + 6000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
 
-        client.Tap("Close");
-        client.Step(2);
-        Assert.Empty(client.All<PopupMNTaiXiu>());
-        Assert.False(GameData.main.isMNTXActive);
+        Overlays.Close<PopupMNTaiXiu>(client, () => GameData.main.isMNTXActive);
     }
 
     [Fact]
     public void A_round_plays_over_a_running_tien_len_table_which_stays_as_it_was()
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_TLMN);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Overlays.SitAtTienLen(client);
         var taixiu = Open(client);
         var window = client.Find(PopupMNTaiXiu.NODE);
         client.Drag(window, new Vector2(-150, 60));

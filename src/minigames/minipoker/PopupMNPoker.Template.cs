@@ -17,11 +17,11 @@ partial class PopupMNPoker
     {
         m_SMPanelMain = new SMPanelMain(CODE_MINIPOKER, () => new MNPKCardSymbol(), lines: null, columns: MNPKSpin.HandSize);
         m_ArrayPot = [.. Pots.Select(code => Pot(code))];
-        m_BtnSpin = SMScreenParts.SpinButton(DoClickSpin);
+        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin);
         m_BtnSpin.Node.Sized(96, 96);
         m_BtnSpin.TurnOff();
-        m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", DoClickAutoSpin, 120);
-        m_BtnQuick = SMScreenParts.Toggle("NHANH", "QuickSpin", DoClickQuickSpin, 120);
+        m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", this.DoClickAutoSpin, 120);
+        m_BtnQuick = SMScreenParts.Toggle("NHANH", "QuickSpin", this.DoClickQuickSpin, 120);
         return MiniFrame.Build(Width, Height, "Images/Minigame/icon_minipoker", DoDestroy, [
             Row(10, Theme.IconButton("help", DoClickGuide, 40).Named("Guide"), Theme.IconButton("history", DoClickHistory, 40).Named("History"))
                 .Anchored(Anchor.TopLeft, 78, -16).Pivoted(Anchor.TopLeft),

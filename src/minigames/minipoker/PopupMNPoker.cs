@@ -5,7 +5,7 @@ using static Kivra.Core.Constants;
 namespace Kivra.MiniGames;
 
 /// <summary>Mini poker: five reels of cards over any screen. The server deals the hand and pays it; the reels only stop on it.</summary>
-public sealed partial class PopupMNPoker : MiniOverlay
+public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
 {
     public const string NODE = "PopupMNPoker", TEMPLATE = "Prefabs/Game/PopupMNPoker";
     const int CARD_FIRST = 6;
@@ -14,7 +14,11 @@ public sealed partial class PopupMNPoker : MiniOverlay
 
     SMConfigData configData = new();
     readonly List<int> lstCardIdResult = [];
-    bool onSpin, onResult, onQuick, onAuto;
+    bool onSpin, onResult;
+
+    public bool onQuick { get; private set; }
+
+    public bool onAuto { get; private set; }
     long betNow, winMoney;
     Routine? waitingAnswer;
 
@@ -78,31 +82,6 @@ public sealed partial class PopupMNPoker : MiniOverlay
     }
 
     void ShowJackpot() => m_Jackpot.CopyMoneyData(GameData.main.GetJackpotFromCode(potIdNow), "X");
-
-    public void DoClickSpin()
-    {
-        PullHandle();
-        SoundHandler.main.PlaySFX("spin_click");
-    }
-
-    public void DoClickAutoSpin()
-    {
-        if (onAuto) SetQuickPlay(false);
-        else PullHandle();
-        SetAutoPlay(!onAuto);
-        SoundHandler.main.PlaySFX("spin_click");
-    }
-
-    public void DoClickQuickSpin()
-    {
-        if (!onQuick)
-        {
-            SetAutoPlay(true);
-            PullHandle();
-        }
-        SetQuickPlay(!onQuick);
-        SoundHandler.main.PlaySFX("spin_click");
-    }
 
     void DoClickHistory() => Game.main.session.MNPKHistory();
 

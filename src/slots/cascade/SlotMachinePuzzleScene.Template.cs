@@ -18,9 +18,9 @@ partial class SlotMachinePuzzleScene
         var pack = AssetHandler.SlotPuzzle;
         m_ArrayPot = [.. Enumerable.Range(1, 3).Select(level => Theme.Tab(GAMECODE + level, "", 96, 44).Named("Pot" + level))];
         foreach (var pot in m_ArrayPot) pot.SetOnClickCallback(_ => DoClickBet());
-        m_BtnSpin = SMScreenParts.SpinButton(DoClickSpin);
-        m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", DoClickAutoSpin, 140);
-        m_BtnQuick = SMScreenParts.Toggle("QUAY NHANH", "QuickSpin", DoClickQuickSpin, 140);
+        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin);
+        m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", this.DoClickAutoSpin, 140);
+        m_BtnQuick = SMScreenParts.Toggle("QUAY NHANH", "QuickSpin", this.DoClickQuickSpin, 140);
         return CanvasManager.Screen(
             new Picture(Util.LoadSpriteSlot(pack, "backdrop")) { Fit = PictureFit.Cover }.Stretched().Named("Backdrop"),
             Group(

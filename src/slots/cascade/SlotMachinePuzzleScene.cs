@@ -4,7 +4,7 @@ namespace Kivra.Slots;
 /// The cascade machine: one request a spin, whose answer holds every cascade step; the screen turns it into the cells to burst,
 /// starts the cascade, and answers its step events with lines, amounts, awards and the next spin. Twenty lines, always all played.
 /// </summary>
-public sealed partial class SlotMachinePuzzleScene : GameListener
+public sealed partial class SlotMachinePuzzleScene : GameListener, ISpinControls
 {
     public const string GAMECODE = Constants.CODE_SLOTMACHINE_PUZZLE;
     const float AWARD_SECONDS = 3, AFTER_CASCADE = 1;
@@ -13,7 +13,7 @@ public sealed partial class SlotMachinePuzzleScene : GameListener
     readonly int[,] DIRECT_LINE = PayLines.Cascade;
     List<int> lstIndexSelectLine = PayLines.All(PayLines.Cascade);
     SMPuzzleAnswer? answer;
-    bool onResult, onQuick, onAuto, onPlayDemo, freespinStart, freespinEnd, oneJackpotDemo;
+    bool onResult, onPlayDemo, freespinStart, freespinEnd, oneJackpotDemo;
     readonly SMSpinRequest request = new();
     int countFreespin, lastIndexBet = -1, countBet;
     SMBet lastBet = 0;
@@ -108,7 +108,16 @@ public sealed partial class SlotMachinePuzzleScene : GameListener
         m_BtnSpin.Turn(interactable);
     }
 
-    public void SetQuickPlay(bool on) => m_BtnQuick.Turn(onQuick = on);
+    public bool onQuick { get; private set; }
+
+    public bool onAuto { get; private set; }
+
+    /// <summary>The reels follow the switch, so that they never stay fast once quick play is off.</summary>
+    public void SetQuickPlay(bool on)
+    {
+        m_BtnQuick.Turn(onQuick = on);
+        m_SMPanelMain.SetQuickPlay(on);
+    }
 
     public void SetAutoPlay(bool on) => m_BtnAuto.Turn(onAuto = on);
 
@@ -124,33 +133,6 @@ public sealed partial class SlotMachinePuzzleScene : GameListener
         m_TxtFreeTurn.Text = countFreespin > 0 ? countFreespin.ToString() : "";
         m_GoFreeTurn.SetActive(countFreespin > 0);
         m_SMPanelMain.SetOnX(countFreespin > 0);
-    }
-
-    public void DoClickSpin()
-    {
-        PullHandle();
-        SoundHandler.main.PlaySFX("spin_click");
-    }
-
-    public void DoClickAutoSpin()
-    {
-        if (onAuto) SetQuickPlay(false);
-        else PullHandle();
-        SetAutoPlay(!onAuto);
-        SoundHandler.main.PlaySFX("spin_click");
-    }
-
-    public void DoClickQuickSpin()
-    {
-        var quick = !onQuick;
-        m_SMPanelMain.SetQuickPlay(quick);
-        if (quick)
-        {
-            SetAutoPlay(true);
-            PullHandle();
-        }
-        SetQuickPlay(quick);
-        SoundHandler.main.PlaySFX("spin_click");
     }
 
     public void DoClickBet()

@@ -1,0 +1,34 @@
+namespace Kivra.MiniGames.Tests;
+
+/// <summary>The steps that every overlay's play-through takes: opening it from the launcher, a table beneath it, closing it.</summary>
+static class Overlays
+{
+    public static T Open<T>(PracticeClient client, string code) where T : class
+    {
+        client.Tap("MiniGames");
+        client.Wait(1);
+        client.Tap(code);
+        client.WaitUntil(() => client.All<T>().Any(), 5, $"the window of {code}");
+        client.Step(2);
+        return client.Find<T>();
+    }
+
+    /// <summary>Takes a seat at the lowest Tien len stake, for an overlay to be played over a running game.</summary>
+    public static void SitAtTienLen(PracticeClient client)
+    {
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+    }
+
+    /// <summary>Closes the window and checks that it is gone and its open flag is down.</summary>
+    public static void Close<T>(PracticeClient client, Func<bool> isOpen) where T : class
+    {
+        client.Tap("Close");
+        client.Step(2);
+        Assert.Empty(client.All<T>());
+        Assert.False(isOpen());
+    }
+}
