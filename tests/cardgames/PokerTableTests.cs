@@ -6,7 +6,7 @@ namespace Kivra.CardGames.Tests;
 public sealed class PokerTableTests
 {
     [Fact]
-    public void A_watcher_sees_a_button_on_every_free_seat_and_buys_in_at_the_one_tapped_and_gets_every_free_button_back_on_standing_up()
+    public void A_watcher_sees_a_button_on_every_free_seat_buys_in_through_the_popup_and_gets_every_free_button_back_on_standing_up()
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PokerTable>(client, "poker");
@@ -19,14 +19,21 @@ public sealed class PokerTableTests
 
         var chosen = free[^1];
         client.Tap("sit-" + chosen);
+        client.Wait(0.5f);
+        Assert.True(client.CanTap("Đồng ý"));
+        client.SaveShot("poker/buy-in");
+        client.Tap("Đồng ý");
         client.Wait(1);
         var me = table.SeatOf(client.Account)!;
         Assert.Equal(chosen, me.Position);
         Assert.Equal(chosen, scene.serverPos6h);
         Assert.False(client.CanTap("sit-" + free[0]));
-        Assert.Equal(Util.FormatKoinK(table.StackOf(me)), Seating.ShownMoney(scene, 0));
-        foreach (var other in table.Seats.Where(seat => seat != me && seat.Position >= 0))
-            Assert.Equal(Util.FormatKoinK(table.StackOf(other)), Seating.ShownMoney(scene, scene.GetClientPos(other.Position)));
+        Assert.Equal(20 * table.Stake, table.StackOf(me));
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        foreach (var seat in table.Seats.Where(seat => seat.Position >= 0))
+            Assert.Equal(Util.FormatKoinK(table.StackOf(seat)), Seating.ShownMoney(scene, seat.Position));
+        // The user's avatar has glided to the place at the bottom of the felt.
+        Assert.Equal(scene.mapGamePosToAvatarPos[0], scene.GetAvatarIngame(chosen)!.GetAnchoredPosition(true), new PointComparer(1));
         client.SaveShot("poker/seated");
 
         client.Tap("btnStandUp");
@@ -35,5 +42,19 @@ public sealed class PokerTableTests
         Assert.NotEqual(chosen, table.SeatOf(client.Account)!.Position);
         for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));
         Assert.True(client.CanTap("sit-" + chosen));
+    }
+
+    [Theory]
+    [InlineData(1000, 10_000_000, 20_000, 400_000)]
+    [InlineData(1000, 300_000, 20_000, 300_000)]
+    [InlineData(1000, 15_000, 15_000, 15_000)]
+    public void The_buy_in_range_is_twenty_to_four_hundred_blinds_and_never_more_than_the_balance(long blind, long balance, long min, long max) =>
+        Assert.Equal((min, max), PokerSeatScene.BuyInRange(blind, balance));
+
+    sealed class PointComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 point) => 0;
     }
 }

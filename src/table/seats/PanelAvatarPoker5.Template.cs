@@ -10,11 +10,11 @@ partial class PanelAvatarPoker5
     /// </summary>
     public static PanelAvatarPoker5 Poker5()
     {
-        (Vector2 Anchor, float X, float Y)[] places =
-            [(Anchor.BottomLeft, 38, 74), (Anchor.Left, 38, 40), (Anchor.Top, -230, -66), (Anchor.Top, 230, -66), (Anchor.Right, -38, 40)];
+        Place[] places = [new(Anchor.BottomLeft, 38, 74), new(Anchor.Left, 38, 40), new(Anchor.Top, -230, -66), new(Anchor.Top, 230, -66),
+            new(Anchor.Right, -38, 40)];
         AvatarIngame[] avatars = [new(), .. places.Select(_ => new AvatarIngame())];
         Button[] sits = [.. places.Select((_, i) => Theme.Button("Ngồi", null, 120, 48).Named("sit-" + i))];
-        var panel = new PanelAvatarPoker5(avatars, sits);
+        var panel = new PanelAvatarPoker5(avatars, sits, places);
         Layer([
             avatars[0].Hidden(),
             .. places.SelectMany((place, i) => new IPlaceable[]
