@@ -32,6 +32,7 @@ public static class Client
         // Tables and card games
         TableTemplates.Register();
         Kivra.CardGames.Tienlen.TienlenTemplates.Register();
+        Kivra.CardGames.Xito.XitoTemplates.Register();
 
         // House games
         Kivra.HouseGames.HouseTemplates.Register();

@@ -11,6 +11,7 @@ static class Games
         // Phom, Poker and Xi to
         .. Kivra.CardGames.Phom.PhomTemplates.Games(),
         .. Kivra.CardGames.Poker.PokerTemplates.Games(),
+        .. Kivra.CardGames.Xito.XitoTemplates.Games(),
 
         // House games
         .. Kivra.HouseGames.HouseTemplates.Games(),

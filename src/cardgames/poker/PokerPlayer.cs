@@ -8,5 +8,5 @@ public sealed class PokerPlayer(GambPlayer entry) : BasePlayer(entry)
     public int pokerStatus = entry.pokerStatus;
     public long pokerMoney = entry.pokerMoney;
     public long potMoney = entry.pokerPotMoney;
-    public readonly List<int> lstCardId = [];
+    public readonly List<int> lstCardId = [.. entry.bacayLstShowCard];
 }
