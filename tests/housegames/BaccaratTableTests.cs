@@ -46,6 +46,48 @@ public sealed class BaccaratTableTests
     }
 
     [Fact]
+    public void A_user_who_drops_out_while_betting_comes_back_to_his_piles_and_a_broke_bot_is_kicked_after_the_round()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BaccaratScene>();
+        var me = table.SeatOf(client.Account)!;
+        client.WaitUntil(() => scene.m_BaccaratDeck.allowBet, 40);
+        client.Tap("spot1_0");
+        client.Tap("spot1_0");
+        client.WaitUntil(() => scene.m_BaccaratDeck.potsBet.Any(pot => pot.mFromPlayerIndex == me.Position && pot.money == 2 * table.Stake), 5);
+
+        var before = scene;
+        client.CutConnection();
+        client.WaitUntil(() => client.All<BaccaratScene>().Any(shown => shown != before), 30);
+        scene = client.Find<BaccaratScene>();
+        var deck = scene.m_BaccaratDeck;
+        client.WaitUntil(() => deck.allowBet, 10);
+        // Every seat's piles are the server's, each once.
+        foreach (var seat in table.Seats)
+            for (var gate = 0; gate < 5; gate++)
+            {
+                var piles = deck.potsBet.Concat(deck.potsPair).Where(pot => pot.mFromPlayerIndex == seat.Position && pot.mGate == gate).ToList();
+                Assert.Equal(table.Wagers[seat, new Spot(gate)], piles.Sum(pot => pot.money));
+                Assert.True(piles.Count <= 1);
+            }
+        Assert.Equal(2 * table.Stake, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position).money);
+        Assert.True(client.CanTap("Cược"));
+        AssertBalances(client, table);
+        client.SaveShot("baccarat/resumed");
+        client.Tap("Cược");
+
+        client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying && !table.IsRunning, 40);
+        AssertBalances(client, table);
+        var broke = table.Seats.First(seat => seat.IsBot);
+        var record = scene.GetPlayerFromUsername(broke.Username)!;
+        broke.Account.Balance = 0;
+        client.WaitForText(record.screenname + " đã bị kick", 20);
+        Assert.DoesNotContain(record, scene.lstPlayer);
+        client.SaveShot("baccarat/kicked");
+    }
+
+    [Fact]
     public void A_departed_players_result_row_leaves_the_users_balance_alone()
     {
         using var client = PracticeClient.AtHome();

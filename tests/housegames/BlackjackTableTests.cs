@@ -107,6 +107,61 @@ public sealed class BlackjackTableTests
         client.SaveShot("blackjack/snapshot");
     }
 
+    [Fact]
+    public void A_user_who_drops_out_on_his_second_split_hand_comes_back_to_it_drawn_large_and_a_broke_bot_is_kicked()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BlackjackScene>();
+        var deck = scene.m_BlackjackDeck;
+        var me = table.SeatOf(client.Account)!;
+
+        // The house stands on ten and seven; the user splits two eights and draws a three and a king.
+        WaitForBetting(client, scene);
+        Stack(table, me, [Ten, Seven], [EightA, EightB], [Three, KingSpades]);
+        client.Tap("spot0_0");
+        client.Tap("Cược");
+        TapWhenShown(client, scene, BlackjackScene.ACTION_SPLIT, "Tách Bài", 30);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 2, 5);
+        TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 10);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 1)!.Count == 2, 10);
+        client.WaitUntil(() => scene.actionGameGroup.GetAction(BlackjackScene.GROUP_PLAY, BlackjackScene.ACTION_STAND)!.Node.ActiveSelf, 10);
+
+        var before = scene;
+        client.CutConnection();
+        client.WaitUntil(() => client.All<BlackjackScene>().Any(shown => shown != before), 30);
+        scene = client.Find<BlackjackScene>();
+        deck = scene.m_BlackjackDeck;
+        client.WaitUntil(() => deck.GetListCard(me.Position, 1) is { Count: 2 }, 10);
+        client.Wait(1.2);
+        var (first, second) = (deck.GetListCard(me.Position, 0)!, deck.GetListCard(me.Position, 1)!);
+        Assert.Equal([EightA, Three], first.Select(card => card.cardId));
+        Assert.Equal([EightB, KingSpades], second.Select(card => card.cardId));
+        // The hand in play is the large one at the gate's spot; the other is small beside it, not under it.
+        Assert.All(second, card => Assert.Equal(1, card.scalePending));
+        Assert.All(first, card => Assert.Equal(0.5f, card.scalePending));
+        Assert.Equal(deck.GetGatePosOfCard(me.Position, 1, 1), second[0].anchoredPosition);
+        Assert.Equal(deck.GetGatePosOfCard(me.Position, 0, 1), first[0].anchoredPosition);
+        Assert.NotEqual(first[0].anchoredPosition, second[0].anchoredPosition);
+        Assert.Equal("18", Board(deck, me.Position, 1));
+        Assert.Equal(2, deck.potsBet.Count(pot => pot.mFromPlayerIndex == me.Position));
+        AssertBalances(client, table);
+        client.SaveShot("blackjack/resumed");
+
+        // Standing on eighteen beats the house's seventeen; the eleven loses.
+        TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 10);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 0 && !scene.gamePlaying, 20);
+        AssertBalances(client, table);
+
+        // A bot that has lost everything is shown the door before the next round.
+        var broke = table.Seats.First(seat => seat.IsBot);
+        var brokeRecord = scene.GetPlayerFromUsername(broke.Username)!;
+        broke.Account.Balance = 0;
+        client.WaitForText(brokeRecord.screenname + " đã bị kick", 20);
+        Assert.DoesNotContain(brokeRecord, scene.lstPlayer);
+        client.SaveShot("blackjack/kicked");
+    }
+
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     static BlackjackTable SitDown(PracticeClient client)
     {

@@ -82,6 +82,107 @@ public sealed class XocDiaTableTests
         client.WaitUntil(() => !popup.Node.ActiveSelf, 2);
     }
 
+    [Fact]
+    public void A_broke_player_is_kicked_the_dealer_walks_out_mid_round_and_a_dropped_user_resumes_the_round_with_his_bet()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<XocDiaScene>();
+        var deck = scene.deck;
+
+        // A bot that has lost everything is shown the door after the round.
+        client.WaitUntil(() => deck.allowBet, 40);
+        var broke = table.Seats.First(seat => seat.IsBot);
+        var record = scene.GetPlayerFromUsername(broke.Username)!;
+        broke.Account.Balance = 0;
+        client.WaitForText(broke.Account.DisplayName + " đã bị kick!", 60);
+        client.SaveShot("xocdia/kicked");
+        Assert.DoesNotContain(record, scene.lstPlayer);
+
+        // A bot banks a round and leaves the table while the players bet: the house takes the round over.
+        client.WaitUntil(() => table.Dealer is { IsBot: true } && deck.allowBet && scene.hostName.Length > 0, 150);
+        var dealer = table.Dealer!;
+        table.Remove(dealer, kicked: false);
+        client.WaitUntil(() => scene.hostName.Length == 0, 5);
+        Assert.Null(scene.GetPlayerFromUsername(dealer.Username));
+        Assert.False(client.Sees(dealer.Account.DisplayName));
+
+        // The user bets, drops out and comes back to the same gates, still betting.
+        client.Tap("gate0");
+        client.WaitUntil(() => deck.BetMe(0) == table.Stake, 5);
+        var before = scene;
+        client.CutConnection();
+        client.WaitUntil(() => client.All<XocDiaScene>().Any(shown => shown != before), 30);
+        scene = client.Find<XocDiaScene>();
+        deck = scene.deck;
+        client.WaitUntil(() => deck.BetMe(0) == table.Stake, 10);
+        for (var gate = 0; gate < XocDia.GateCount; gate++) Assert.Equal(table.Wagers.Total(new Spot(gate)), deck.BetTotal(gate));
+        Assert.True(deck.allowBet);
+        Assert.InRange(deck.runTime, 1, scene.timeBet);
+        client.SaveShot("xocdia/resumed");
+
+        // The house settles; the take-the-dealer button is back.
+        client.WaitUntil(() => deck.IsBowlLifted, 40);
+        client.WaitUntil(() => !deck.IsBowlLifted, 10);
+        client.Wait(1);
+        AssertBalances(client, table);
+        Assert.True(client.CanTap("Làm cái"));
+    }
+
+    [Fact]
+    public void Hand_written_shake_bet_refund_and_guard_frames_rock_the_plate_stack_the_chips_in_tens_and_put_refunds_away()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<XocDiaScene>();
+        var deck = scene.deck;
+        var me = table.SeatOf(client.Account)!.Position;
+        client.WaitUntil(() => deck.allowBet, 40);
+
+        // 201: the plate rocks 15 units either way for two seconds, then betting opens; it rests at its place with the bowl on it.
+        client.Push(IService.XOCDIA_REQ_DAT_CUA_1);
+        var xs = new List<float>();
+        for (var frame = 0; frame < 100 && !deck.allowBet; frame++)
+        {
+            xs.Add(deck.platePosition.X);
+            client.Wait(0.02);
+        }
+        Assert.InRange(xs.Min(), -15, -12);
+        Assert.InRange(xs.Max(), 12, 15);
+        Assert.True(deck.allowBet);
+        Assert.Equal(new Vector2(0, -113), deck.platePosition);
+        Assert.Equal(new Vector2(3, 9), deck.bowlPosition);
+
+        // 202 eleven times: figures, seat, gate, amount, balance. Ten chips rise three units apart; the eleventh starts a column.
+        var figures = new long[12];
+        for (var i = 1; i <= 11; i++)
+        {
+            (figures[2], figures[8]) = (i * table.Stake, i * table.Stake);
+            client.Push(IService.XOCDIA_DAT_CUA_1, CommonVectorValue.Of(figures).Add(me, 2, table.Stake, 5_000_000));
+        }
+        client.Wait(0.5);
+        var mine = deck.shownChips.Where(chip => chip.fromGamePos == 0 && chip.fromGate == 2).Select(chip => chip.anchoredPosition).ToList();
+        Assert.Equal(11, mine.Count);
+        Assert.Equal(mine[0] + new Vector2(0, 27), mine[9]);
+        Assert.Equal(mine[0] + new Vector2(10, 0), mine[10]);
+        Assert.Equal(11 * table.Stake, deck.BetMe(2));
+        client.SaveShot("xocdia/columns");
+
+        // 207: gate, even and odd totals, own even and odd, then per seat (unused, returned). Returned chips go home and stay away.
+        var refund = CommonVectorValue.Of(2, 0, 0, 0, 0);
+        for (var seat = 0; seat < XocDia.SeatCount; seat++) refund.Add(0, seat == me ? 3 * table.Stake : 0);
+        client.Push(IService.XOCDIA_LANG_THUA_THIEU, refund);
+        client.Wait(0.5);
+        Assert.Equal(11, deck.shownChips.Count(chip => chip.fromGamePos == 0));
+
+        // Re-betting twice within five seconds: the second press is told to wait and sends nothing.
+        client.Tap("Đặt lại");
+        client.Wait(3);
+        client.Tap("Đặt lại");
+        Assert.True(client.Sees("Bạn phải đợi 2s để thực hiện tiếp thao tác này!"));
+        Assert.Single(client.Requests(IService.XOCDIA_DATLAI));
+    }
+
     static XocDiaTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");

@@ -14,7 +14,7 @@ static class HouseGamesBench
         client.Tap("Cửa 1");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
         var scene = client.Find<XocDiaScene>();
-        client.WaitUntil(() => scene.deck.allowBet && scene.deck.chipPiles.Count >= 6, 60);
+        client.WaitUntil(() => scene.deck.allowBet && scene.deck.shownChips.Count() >= 6, 60);
         // The user's own chips join the bots' every few frames, so that some are always in the air.
         var gates = Enumerable.Range(0, XocDia.GateCount).Select(gate => client.Find($"gate{gate}")).ToArray();
         bench.Scene("xoc dia table, chips in flight", client, mostRatio: 1.5, act: frame =>

@@ -36,8 +36,9 @@ partial class XocDiaDeck
         var gates = m_Gates.Select((gate, i) => gate.At(GatePlaces[i].At.X, GatePlaces[i].At.Y));
         var node = Layer(
             Layer(gates).Named("Gates"),
-            m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot).At(0, 100).Named("Plate"),
-            m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(164, 134).At(0, 100).Named("Bowl"),
+            Group(m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot)
+                .Holding(m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(164, 134).At(BowlHome).Named("Bowl"))
+                .At(PlateHome).Named("Plate")).At(0, 100 - PlateHome.Y).Named("Dish"),
             Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(0, 2).Named("Countdown"),
             m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-100, -8),
             m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(100, -8),

@@ -9,11 +9,13 @@ public sealed partial class XocDiaDeck : GameDeck
     public const string TEMPLATE = "Prefabs/Game/PanelDeckXocDia";
     public const int BTN_BAN_CHAN = 0, BTN_BAN_LE = 1, BTN_DUOI_CHAN = 2, BTN_DUOI_LE = 3, BTN_CAN = 4;
     public static readonly long[] XFactors = [1, 5, 10, 50, 100];
-    const float CHIP_MOVE = 0.5f, BOWL_LIFT = 100;
+    const float CHIP_SIZE = 25, CHIP_STEP = 3, COLUMN_STEP = 10, BOWL_LIFT = 100, SHAKE_STEP = 0.05f;
+    const int CHIPS_A_COLUMN = 10, SHAKES = 10;
+    static readonly Vector2 PlateHome = new(0, -113), BowlHome = new(3, 9);
 
-    /// <summary>Each seat's pile on each gate, by (client position, gate).</summary>
-    readonly Dictionary<(int Seat, int Gate), ChipPile> piles = [];
-    double runStamp;
+    /// <summary>Every flying chip made so far; a hidden one is free.</summary>
+    readonly List<GamebChip> lstFlyChip = [];
+    ITimerData countdown = ITimerData.FromValue(0);
 
     public bool allowBet { get; set; }
 
@@ -22,13 +24,16 @@ public sealed partial class XocDiaDeck : GameDeck
     public long currentChipValue => m_ChipTray.currentChipValue;
 
     /// <summary>Whole seconds left of the phase; the text counts down by whole seconds only.</summary>
-    public long runTime { get; private set; }
+    public long runTime => countdown.time;
 
     public RoundTime roundTime => m_RoundTime;
 
     public XocDiaTK xocdiaTK => m_XocDiaTK;
 
-    public IReadOnlyDictionary<(int Seat, int Gate), ChipPile> chipPiles => piles;
+    public IReadOnlyList<GamebChip> flyChips => lstFlyChip;
+
+    /// <summary>The chips on the felt or in the air.</summary>
+    public IEnumerable<GamebChip> shownChips => lstFlyChip.Where(chip => chip.activeSelf);
 
     public long BetTotal(int gate) => m_Gates[gate].betTotal;
 
@@ -36,12 +41,16 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public bool IsWinShown(int gate) => m_Gates[gate].winShown;
 
-    public bool IsBowlLifted => m_Bat.Y > m_BoxDia.Y + BOWL_LIFT / 2;
+    public bool IsBowlLifted => m_Bat.Y > BowlHome.Y + BOWL_LIFT / 2;
 
-    public void SetRunTime(long seconds) => (runTime, runStamp) = (Math.Max(seconds, 0), Stage.Time);
+    public Vector2 platePosition => m_BoxDia.Position;
+
+    public Vector2 bowlPosition => m_Bat.Position;
+
+    public void SetRunTime(long seconds) => countdown = ITimerData.FromValue(Math.Max(seconds, 0));
 
     /// <summary>A negative position is the plate.</summary>
-    public override Vector2 GetAvatarAnchorPosition(int gamepos) => gamepos >= 0 ? base.GetAvatarAnchorPosition(gamepos) : m_BoxDia.Position;
+    public override Vector2 GetAvatarAnchorPosition(int gamepos) => gamepos >= 0 ? base.GetAvatarAnchorPosition(gamepos) : IAvatar.InCanvasSpace(m_BoxDia);
 
     public void SetChipValue(long stake)
     {
@@ -94,30 +103,61 @@ public sealed partial class XocDiaDeck : GameDeck
         for (var i = 0; i < 2; i++) m_Gates[i].SetBet(figures.Totals[i], figures.Own[i]);
     }
 
-    public void EffectFlyChipBet(int gamepos, int gate, long diff)
+    /// <summary>Chips for an amount fly from the seat to the top of its pile on the gate, the largest first.</summary>
+    public void EffectFlyChipBet(int gamepos, int gate, long diff, Node parent)
     {
-        if (gate is < 0 or >= XocDia.GateCount || diff <= 0) return;
-        var pile = Pile(gamepos, gate);
-        var from = GetAvatarAnchorPosition(gamepos);
-        foreach (var kind in ChipBreakdown.Kinds(ChipBreakdown.Count(diff, xValue, XFactors, roundUp: false)))
-            pile.Take(FlyingChips.Make(Node, from, kind));
-        pile.money += diff;
+        foreach (var kind in GetListBet(diff)) AddFlyChip(gamepos, gate, kind, parent, null, null, 0.2f);
+    }
+
+    /// <summary>The kinds of chip for an amount, largest first; a remainder below one stake shows none, and a huge amount a few.</summary>
+    public IEnumerable<int> GetListBet(long diff) => ChipBreakdown.Kinds(ChipBreakdown.Count(diff, xValue, XFactors, roundUp: false));
+
+    /// <summary>Where the next chip of a seat on a gate lands: ten to a column, each three units above the last, columns ten apart.</summary>
+    public Vector2 GetFlyChipAP(int gamepos, int gate)
+    {
+        if (m_Gates.FirstOrDefault(g => g.gate == gate) is not { } place) return Vector2.Zero;
+        var n = lstFlyChip.Count(chip => chip.activeSelf && chip.fromGamePos == gamepos && chip.fromGate == gate);
+        return place.GetPotInitAP(gamepos, true) + new Vector2(n / CHIPS_A_COLUMN * COLUMN_STEP, n % CHIPS_A_COLUMN * CHIP_STEP);
+    }
+
+    /// <summary>A chip from the pool flies and stays where it lands. By default it goes from the seat to the top of its pile.</summary>
+    public GamebChip? AddFlyChip(int gamepos, int gate, int chipIndex, Node parent, Vector2? from, Vector2? to, float duration,
+        Action<GamebChip>? arrived = null)
+    {
+        if (chipIndex < 0 || chipIndex >= XFactors.Length || m_Gates.All(g => g.gate != gate)) return null;
+        var chip = lstFlyChip.Find(chip => !chip.activeSelf);
+        if (chip == null)
+        {
+            chip = Util.LoadTemplateWithParent(GamebChip.TEMPLATE, parent).Get<GamebChip>()!;
+            chip.Node.Name = "FlyChip";
+            chip.SetBlocksRaycasts(false);
+            chip.SetActive(false);
+            lstFlyChip.Add(chip);
+        }
+        chip.SetImage(ChipTray.ChipSprite(chipIndex), false, CHIP_SIZE, CHIP_SIZE);
+        (chip.fromGamePos, chip.fromGate) = (gamepos, gate);
+        chip.anchoredPosition = from ?? GetAvatarAnchorPosition(gamepos);
+        var target = to ?? GetFlyChipAP(gamepos, gate);
+        chip.Node.SetAsLastSibling();
+        chip.SetActive(true);
+        chip.MoveTo(target, duration, arrived == null ? null : () => arrived(chip));
+        return chip;
     }
 
     /// <summary>A player took all of his bets back.</summary>
     public void HuyCuoc(int gamepos, XocDiaFigures figures)
     {
-        SendPilesTo(pile => pile.Key.Seat == gamepos, pile => GetAvatarAnchorPosition(gamepos), 0.2f);
+        foreach (var chip in shownChips.Where(chip => chip.fromGamePos == gamepos).ToList()) SendHome(chip, GetAvatarAnchorPosition(gamepos), 0.5f);
         SetBetOnGate(figures, -1);
     }
 
-    public void CuocX2(int gamepos, XocDiaFigures figures)
+    public void CuocX2(int gamepos, XocDiaFigures figures, Node parent)
     {
         for (var gate = 0; gate < XocDia.GateCount; gate++)
         {
             var before = m_Gates[gate].betTotal;
             m_Gates[gate].SetBet(figures.Totals[gate], figures.Own[gate]);
-            EffectFlyChipBet(gamepos, gate, figures.Totals[gate] - before);
+            EffectFlyChipBet(gamepos, gate, figures.Totals[gate] - before, parent);
         }
     }
 
@@ -137,62 +177,68 @@ public sealed partial class XocDiaDeck : GameDeck
     {
         HideAllButton();
         if (call is XocDia.DealerCall.CAI_DUOI_CHAN or XocDia.DealerCall.CAI_DUOI_LE)
-            SendPilesTo(_ => true, pile => GetAvatarAnchorPosition(pile.Key.Seat), 0.2f);
+            foreach (var chip in shownChips.ToList()) SendHome(chip, GetAvatarAnchorPosition(chip.fromGamePos), 0.2f);
     }
 
     /// <summary>A buyer of the even side has his money on the odd gate, whose number is the side's.</summary>
-    public void MuaCua(int gamepos, XocDia.Side side, XocDiaFigures figures, long diff)
+    public void MuaCua(int gamepos, XocDia.Side side, XocDiaFigures figures, long diff, Node parent)
     {
         SetBetOnSides(figures);
-        EffectFlyChipBet(gamepos, (int)side, diff);
+        EffectFlyChipBet(gamepos, (int)side, diff, parent);
     }
 
-    /// <summary>Stakes that nobody covered go home; those chips go away at the seat and are never settled again.</summary>
-    public void LangThuaThieu(XocDia.Gate gate, XocDiaFigures figures, IReadOnlyDictionary<int, long> returned)
+    /// <summary>
+    /// Stakes that nobody covered go home: chips for each amount fly from the top of the seat's pile to the seat. They are put away
+    /// there, so that the result does not fly them again.
+    /// </summary>
+    public void LangThuaThieu(XocDia.Gate gate, XocDiaFigures figures, IReadOnlyDictionary<int, long> returned, Node parent)
     {
         SetBetOnSides(figures);
-        foreach (var (seat, money) in returned.Where(pair => pair.Key >= 0 && pair.Value > 0))
-        {
-            if (!piles.TryGetValue((seat, (int)gate), out var pile)) continue;
-            FlyingChips.FlyAway(Node, pile.Node.Position, GetAvatarAnchorPosition(seat), money, xValue, XFactors);
-            pile.money -= money;
-            if (pile.money > 0) continue;
-            piles.Remove((seat, (int)gate));
-            pile.Node.Destroy();
-        }
+        foreach (var (seat, money) in returned.Where(pair => pair.Key >= 0))
+            foreach (var kind in GetListBet(money))
+                AddFlyChip(seat, (int)gate, kind, parent, GetFlyChipAP(seat, (int)gate), GetAvatarAnchorPosition(seat), 0.2f, PutAway);
     }
 
     /// <summary>Lifts the bowl, shows the discs and the winning gates; a second later the chips go to the winners and the plate.</summary>
     public bool SetResult(int point)
     {
         m_Bat.KillTweens();
-        m_Bat.MoveTo(m_BoxDia.Position + new Vector2(0, BOWL_LIFT), 0.2f);
+        m_Bat.MoveToY(m_Bat.Y + BOWL_LIFT, 0.2f);
         if (XocDia.RedDiscs((XocDia.ResultPoint)point) is { } red)
             for (var i = 0; i < m_ArrayDot.Length; i++) m_ArrayDot[i].Sprite = Util.LoadSpriteGameb(i < red ? "dot_r" : "dot_w");
         var winners = XocDia.GetGateFromResult((XocDia.ResultPoint)point).ConvertAll(gate => (int)gate);
         foreach (var gate in m_Gates) gate.SetActiveWinAnim(winners.Contains(gate.gate));
-        Delay(1, () => SendPilesTo(_ => true, pile => GetAvatarAnchorPosition(winners.Contains(pile.Key.Gate) ? pile.Key.Seat : -1), CHIP_MOVE));
+        Delay(1, () =>
+        {
+            foreach (var chip in shownChips.ToList())
+            {
+                if (!winners.Contains(chip.fromGate)) chip.fromGamePos = -1;
+                chip.MoveTo(GetAvatarAnchorPosition(chip.fromGamePos), 0.5f, () => chip.SetActive(false));
+            }
+        });
         return winners.Contains((int)XocDia.Gate.CHAN);
     }
 
-    /// <summary>The plate is shaken under the bowl.</summary>
-    public void TweenShake(float seconds, Action? done)
+    /// <summary>The plate, with the bowl on it, rocks from side to side for two seconds.</summary>
+    public void TweenShake(Action? onCompleteCallback)
     {
-        m_Bat.KillTweens();
-        m_Bat.Position = m_BoxDia.Position;
-        var shakes = Enumerable.Range(0, (int)(seconds / 0.2f)).Select(i => m_BoxDia.RotateTo(i % 2 == 0 ? 8 : -8, 0.2f)).Cast<Tween>().ToList();
-        Tween.Sequence(m_BoxDia, [.. shakes, m_BoxDia.RotateTo(0, 0.1f)]).OnComplete(() => done?.Invoke());
+        m_BoxDia.KillTweens();
+        Tween.Sequence(m_BoxDia, m_BoxDia.MoveToX(-15, SHAKE_STEP), m_BoxDia.MoveToX(0, SHAKE_STEP), m_BoxDia.MoveToX(15, SHAKE_STEP),
+            m_BoxDia.MoveToX(0, SHAKE_STEP)).Looped(SHAKES).OnComplete(() => onCompleteCallback?.Invoke());
     }
 
-    /// <summary>A new round: the bowl covers the plate, gates and piles are emptied and betting is closed.</summary>
+    /// <summary>A new round: betting closed, gates and chips cleared, the plate at its place and the bowl back over it.</summary>
     public void DoReset()
     {
         allowBet = false;
-        m_Bat.KillTweens();
-        m_Bat.Position = m_BoxDia.Position;
+        HideAllButton();
         foreach (var gate in m_Gates) gate.DoReset();
-        foreach (var pile in piles.Values) pile.Node.Destroy();
-        piles.Clear();
+        foreach (var chip in lstFlyChip) chip.SetActive(false);
+        m_RoundTime.Stop();
+        m_TxtTickTime.Text = "";
+        m_BoxDia.Position = PlateHome;
+        m_Bat.KillTweens();
+        m_Bat.MoveTo(BowlHome, 0.2f);
     }
 
     protected override void OnCreated()
@@ -203,32 +249,22 @@ public sealed partial class XocDiaDeck : GameDeck
 
     protected override void OnFrame()
     {
-        if (runTime <= 0)
+        if (countdown <= 0)
         {
             m_TxtTickTime.Text = "";
             return;
         }
-        var passed = (long)(Stage.Time - runStamp);
-        if (passed >= 1) (runTime, runStamp) = (runTime - passed, runStamp + passed);
-        m_TxtTickTime.Text = runTime > 0 ? $"{runTime:00}" : "";
+        var passed = Core.ITimer.GetTimePassInSeconds(countdown.lastTicks);
+        if (passed >= 1) countdown -= passed;
+        m_TxtTickTime.Text = countdown > 0 ? Core.ITimer.GetTimeDisplay(countdown.time, Core.ITimer.SS) : "";
     }
 
-    ChipPile Pile(int seat, int gate)
-    {
-        if (piles.TryGetValue((seat, gate), out var pile)) return pile;
-        pile = new ChipPile { mFromPlayerIndex = seat, mGate = gate, LabelShown = false };
-        Node.Add(pile);
-        pile.Node.Position = m_Gates[gate].PilePlace(seat);
-        piles[(seat, gate)] = pile;
-        return pile;
-    }
+    /// <summary>A chip goes back to its seat, leaves its gate and is put away.</summary>
+    static void SendHome(GamebChip chip, Vector2 seat, float seconds) => chip.MoveTo(seat, seconds, () => PutAway(chip));
 
-    void SendPilesTo(Func<KeyValuePair<(int Seat, int Gate), ChipPile>, bool> which, Func<KeyValuePair<(int Seat, int Gate), ChipPile>, Vector2> to, float seconds)
+    static void PutAway(GamebChip chip)
     {
-        foreach (var pair in piles.Where(which).ToList())
-        {
-            piles.Remove(pair.Key);
-            pair.Value.FlyAway(to(pair), seconds);
-        }
+        (chip.fromGamePos, chip.fromGate) = (-1, -1);
+        chip.SetActive(false);
     }
 }

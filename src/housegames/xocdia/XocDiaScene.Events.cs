@@ -6,8 +6,7 @@ partial class XocDiaScene
     void OnShaken()
     {
         deck.DoReset();
-        deck.HideAllButton();
-        deck.TweenShake(SHAKE_SECONDS, () =>
+        deck.TweenShake(() =>
         {
             Label("Chọn cửa đặt", 2, Vector2.Zero);
             gamePlaying = true;
@@ -30,7 +29,7 @@ partial class XocDiaScene
         }
         SetMoneyForPlayer(bet.Balance, player);
         deck.SetBetOnGate(bet.Figures, (int)bet.Gate);
-        if (player != null) deck.EffectFlyChipBet(player.clientPos, (int)bet.Gate, bet.Money);
+        if (player != null) deck.EffectFlyChipBet(player.clientPos, (int)bet.Gate, bet.Money, gameEffect.Node);
     }
 
     void OnChanged(XocDiaChange change, bool doubled)
@@ -44,7 +43,7 @@ partial class XocDiaScene
         }
         SetMoneyForPlayer(change.Balance, player);
         if (player == null) deck.SetBetOnGate(change.Figures, -1);
-        else if (doubled) deck.CuocX2(player.clientPos, change.Figures);
+        else if (doubled) deck.CuocX2(player.clientPos, change.Figures, gameEffect.Node);
         else deck.HuyCuoc(player.clientPos, change.Figures);
     }
 
@@ -106,7 +105,7 @@ partial class XocDiaScene
         }
         popupXocDiaBuyGate?.SetValue(purchase.StillOffered);
         if (GetPlayerFromServerPos(purchase.Seat) is not { } buyer) return;
-        deck.MuaCua(buyer.clientPos, purchase.Side, purchase.Figures, purchase.Money);
+        deck.MuaCua(buyer.clientPos, purchase.Side, purchase.Figures, purchase.Money, gameEffect.Node);
         SetMoneyForPlayer(purchase.Balance, buyer);
         gameEffect.AddChatToPos(buyer.clientPos, purchase.Side == XocDia.Side.Even ? "Mua cửa chẵn" : "Mua cửa lẻ", 3, Vector2.Zero, 50, true);
     }
@@ -116,7 +115,7 @@ partial class XocDiaScene
         var returned = new Dictionary<int, long>();
         for (var seat = 0; seat < refund.Returned.Count; seat++)
             returned[GetPlayerFromServerPos(seat)?.clientPos ?? -1] = refund.Returned[seat];
-        deck.LangThuaThieu(refund.Gate, refund.Figures, returned);
+        deck.LangThuaThieu(refund.Gate, refund.Figures, returned, gameEffect.Node);
     }
 
     void OnResult(GambResultResponse result)

@@ -12,14 +12,15 @@ public sealed partial class XocDiaScene : Game9Scene
     public const long FACTOR = 1000;
     public const int GROUP_NONE = 0, GROUP_PLAY = 1;
     public const int ACTION_NONE = 0, ACTION_CANCEL_BET = 1, ACTION_RETRY_BET = 2, ACTION_DOUBLE_BET = 3, ACTION_HISTORY = 4, ACTION_TK = 5;
-    const float SHAKE_SECONDS = 2, RESULT_DELAY = 2, GUARD_SECONDS = 5;
+    const float RESULT_DELAY = 2;
+    const long GUARD_SECONDS = 5;
 
     public readonly List<int> lstHistory = [];
     public XocDiaDeck deck = null!;
     public PopupXocDiaBuyGate? popupXocDiaBuyGate;
     public long timeBet = 20, timeCaiHo = 8, timeWait = 8, timeMuaChanLe = 20;
     public long totalBetChan, totalBetLe, countChan, countLe;
-    double cancelAt = double.MinValue, retryAt = double.MinValue;
+    public TimeCache? cancelTimeCache, retryTimeCache;
 
     public bool IsDealer => iAmHost();
 
@@ -121,8 +122,8 @@ public sealed partial class XocDiaScene : Game9Scene
         base.DoActionGameClick(actionId, button);
         switch (actionId)
         {
-            case ACTION_CANCEL_BET when mePlaying && Guard(ref cancelAt): Game.main.session.XocDiaHuyCuoc(); break;
-            case ACTION_RETRY_BET when deck.allowBet && Guard(ref retryAt): Game.main.session.XocDiaDatLai(); break;
+            case ACTION_CANCEL_BET when mePlaying && Guard(ref cancelTimeCache): Game.main.session.XocDiaHuyCuoc(); break;
+            case ACTION_RETRY_BET when deck.allowBet && Guard(ref retryTimeCache): Game.main.session.XocDiaDatLai(); break;
             case ACTION_DOUBLE_BET when mePlaying: Game.main.session.XocDiaCuocX2(); break;
             case ACTION_HISTORY: Game.main.session.XocDiaHistory(); break;
             case ACTION_TK: deck.xocdiaTK.Play(); break;
@@ -130,16 +131,12 @@ public sealed partial class XocDiaScene : Game9Scene
     }
 
     /// <summary>A button that may be pressed once in five seconds; a press too soon says how long to wait.</summary>
-    static bool Guard(ref double lastAt)
+    static bool Guard(ref TimeCache? cache)
     {
-        var left = lastAt + GUARD_SECONDS - Stage.Time;
-        if (left > 0)
-        {
-            Toast.Show("Bạn phải đợi " + (int)left + "s để thực hiện tiếp thao tác này!", 2);
-            return false;
-        }
-        lastAt = Stage.Time;
-        return true;
+        cache ??= new TimeCache(GUARD_SECONDS);
+        if (cache.CheckExpired(true)) return true;
+        Toast.Show("Bạn phải đợi " + cache.GetCacheRemain() + "s để thực hiện tiếp thao tác này!", 2);
+        return false;
     }
 
     void Label(string text, float stays, Vector2 at) => gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, stays, true, 60, initAP: at);
