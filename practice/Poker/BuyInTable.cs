@@ -16,8 +16,12 @@ public abstract partial class BuyInTable(TableGame game, long stake) : PracticeT
 
     public long StackOf(Seat seat) => ContenderOf(seat)?.Stack ?? seat.State<Chips>().Stack;
 
-    /// <summary>For a test that needs stacks of certain sizes; it holds from the next hand.</summary>
-    public void SetStack(Seat seat, long chips) => seat.State<Chips>().Stack = chips;
+    /// <summary>For a test that needs stacks of certain sizes; it holds from the next hand, and the table hears of it as of a buy-in.</summary>
+    public void SetStack(Seat seat, long chips)
+    {
+        seat.State<Chips>().Stack = chips;
+        Broadcast(POKER_RE_BUYIN, CommonVectorValue.Of(seat.Position, chips));
+    }
 
     public void SitDown(Seat seat, Request request)
     {
@@ -59,7 +63,7 @@ public abstract partial class BuyInTable(TableGame game, long stake) : PracticeT
     {
         if (ContenderOf(seat) is { } player) Withdraw(player);
         seat.Account.Credit(StackOf(seat));
-        SetStack(seat, 0);
+        seat.State<Chips>().Stack = 0;
     }
 
     protected override void Describe(Seat seat, GambPlayer entry) =>

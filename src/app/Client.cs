@@ -33,6 +33,7 @@ public static class Client
         TableTemplates.Register();
         Kivra.CardGames.Tienlen.TienlenTemplates.Register();
         Kivra.CardGames.Xito.XitoTemplates.Register();
+        Kivra.CardGames.Poker.PokerTemplates.Register();
 
         // House games
         Kivra.HouseGames.HouseTemplates.Register();

@@ -10,6 +10,7 @@ partial class PokerDeck
     readonly Dictionary<int, BoardPotBlind> mapGamePosToPotIndividual = [];
     readonly Dictionary<int, Vector2> mapGamePosToPotIndividualPos = [];
     readonly List<BoardPotBlind> lstPotFly = [];
+    readonly HashSet<BoardPotBlind> boardsInFlight = [];
 
     public BoardPotBlind? GetPotIndividual(int svPos) => mapGamePosToPotIndividual.GetValueOrDefault(svPos);
 
@@ -76,11 +77,19 @@ partial class PokerDeck
             pot.SetActive(true);
         }
         var home = GetPotIndividualPos(clientPosFrom);
-        board.SetActive(true);
-        board.MoveFromTo(home, pot.GetAnchoredPosition(true), TO_POT_SECONDS, () =>
+        // A seat whose chips go into several pots at once sends its board to the first and flying chips to the others.
+        var flying = boardsInFlight.Add(board) ? board : GetPotFly();
+        flying.SetActive(true);
+        flying.SetAsLastSibling();
+        flying.MoveFromTo(flying == board ? home : board.anchoredPosition, pot.GetAnchoredPosition(true), TO_POT_SECONDS, () =>
         {
-            Empty(board);
-            board.anchoredPosition = home;
+            if (flying == board)
+            {
+                boardsInFlight.Remove(board);
+                Empty(board);
+                board.anchoredPosition = home;
+            }
+            else flying.SetActive(false);
             pot.alpha = 1;
             pot.AddMoney(money, true, SHORTEN_FROM);
         });

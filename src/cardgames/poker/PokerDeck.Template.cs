@@ -5,7 +5,7 @@ partial class PokerDeck
     const int POTS_PER_ROW = 3;
     const float POT_GAP = 14, DEALER_SIZE = 30;
 
-    Node m_GoStand = null!, m_Dealer = null!, m_BoxPotCommonTop = null!, m_BoxPotCommonBot = null!;
+    Node m_Dealer = null!, m_BoxPotCommonTop = null!, m_BoxPotCommonBot = null!;
     List<BoardPotBlind> m_LstPotCommon = null!, m_LstPotIndividual = null!;
 
     /// <summary>
@@ -14,7 +14,7 @@ partial class PokerDeck
     /// </summary>
     protected override Node Build()
     {
-        Vector2[] boards = [new(-370, -190), new(-360, 30), new(-230, 150), new(230, 150), new(360, 30)];
+        Vector2[] boards = [new(-370, -190), new(-360, 30), new(-330, 105), new(330, 105), new(360, 30)];
         m_LstPotCommon = [.. Enumerable.Range(0, 2 * POTS_PER_ROW).Select(_ => new BoardPotBlind())];
         m_LstPotIndividual = [.. boards.Select(_ => new BoardPotBlind())];
         return Layer([
@@ -22,7 +22,6 @@ partial class PokerDeck
             m_BoxPotCommonBot = Row(POT_GAP, m_LstPotCommon.Skip(POTS_PER_ROW).Select(pot => pot.Named("pot").Hidden())).At(0, -70),
             .. m_LstPotIndividual.Select((board, seat) => board.Named("bet-" + seat).At(boards[seat]).Hidden()),
             m_Dealer = new Picture(Util.LoadSpriteGameb("poker_dealer")).Sized(DEALER_SIZE, DEALER_SIZE).Named("dealer").Hidden(),
-            m_GoStand = Theme.Button("Đứng dậy", DoClickStandUp, 140, 44).Named("btnStandUp").Anchored(Anchor.TopLeft, 20, -84).Hidden(),
         ]).Named("PanelDeckPoker");
     }
 }

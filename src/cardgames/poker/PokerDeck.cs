@@ -20,10 +20,6 @@ public sealed partial class PokerDeck : GameDeck
 
     public IReadOnlyList<Card> BoardCards => lstCardCommon;
 
-    public void DoClickStandUp() => Game.main.session.PokerStandUp();
-
-    public void SetActiveButtonStandUp(bool active) => m_GoStand.SetActive(active);
-
     /// <summary>The table between two hands: no button, no cards, every pot and chip board empty.</summary>
     public void DoReset()
     {
@@ -33,6 +29,7 @@ public sealed partial class PokerDeck : GameDeck
         foreach (var card in lstCardCommon) card.SetActive(false);
         foreach (var pot in m_LstPotCommon.Concat(m_LstPotIndividual)) Empty(pot);
         foreach (var pot in lstPotFly) pot.SetActive(false);
+        boardsInFlight.Clear();
     }
 
     /// <summary>A negative seat hides every seat's cards.</summary>

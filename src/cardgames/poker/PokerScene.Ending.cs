@@ -86,7 +86,7 @@ partial class PokerScene
     {
         foreach (var hand in hands)
         {
-            if (PlayerAt(hand.Seat) is { } player && GetPokerType(hand.Type) is { Length: > 0 } name) SetStatusOnAvatar(player.clientPos, name);
+            if (PlayerAt(hand.Seat) is { } player && GetPokerType(hand.Type) is { Length: > 0 } name) SetStatusOnAvatar(player.serverPos, name);
             deck.PlayerFlipCards(hand.Seat, hand.Cards);
         }
         SoundHandler.main.PlaySFX("card_flip");
@@ -121,7 +121,7 @@ partial class PokerScene
     {
         pendingReset = null;
         serverPosDealer = -1;
-        foreach (var player in lstPlayer) SetNameOnAvatar(player.clientPos);
+        foreach (var player in lstPlayer) SetNameOnAvatar(player.serverPos);
         deck.DoReset();
         if (popupRaise is { } popup) popup.DoRecycle();
         Tick(ACTION_CHECK_OR_FOLD, false);

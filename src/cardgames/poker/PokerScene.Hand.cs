@@ -50,14 +50,18 @@ partial class PokerScene
             case ACTION_FOLD: session.PokerFold(); break;
             case ACTION_CHECK_OR_CALL when checkOrCall == PokerAction.CALL: session.PokerCall(); break;
             case ACTION_CHECK_OR_CALL when checkOrCall == PokerAction.CHECK: session.PokerCheck(); break;
-            case ACTION_RAISE_OR_BET when Me is not { } me: break;
-            case ACTION_RAISE_OR_BET when raiseAllIn: session.PokerRaise(me.pokerMoney - me.potMoney); break;
-            case ACTION_RAISE_OR_BET when raiseOrBet is PokerAction.BET or PokerAction.RAISE:
-                ShowPopupRaise(raiseOrBet == PokerAction.RAISE ? minRaise : bigBlind, me.pokerMoney);
-                break;
+            case ACTION_RAISE_OR_BET: RaiseOrBet(); break;
             case ACTION_CHECK_OR_FOLD: Tick(ACTION_CHECK_OR_FOLD, !tickCheckOrFold); break;
             case ACTION_CALL_ANY: Tick(ACTION_CALL_ANY, !tickCallAny); break;
         }
+    }
+
+    /// <summary>All in at once, or the amount popup from the smallest bet or raise to the whole stack.</summary>
+    void RaiseOrBet()
+    {
+        if (Me is not { } me) return;
+        if (raiseAllIn) Game.main.session.PokerRaise(me.pokerMoney - me.potMoney);
+        else if (raiseOrBet is PokerAction.BET or PokerAction.RAISE) ShowPopupRaise(raiseOrBet == PokerAction.RAISE ? minRaise : bigBlind, me.pokerMoney);
     }
 
     public static string GetActionName(int code) => PokerAction.GetActionName(code);
@@ -73,7 +77,7 @@ partial class PokerScene
         if (resetPending) ResetHand(false);
         gamePlaying = true;
         serverPosDealer = deal.dealerPosition;
-        deck.SetPokerDealer(serverPosDealer, GetDealerAnchorPosition(), DEALER_SECONDS, true);
+        deck.SetPokerDealer(serverPosDealer, GetDealerAnchorPosition(serverPosDealer), DEALER_SECONDS, true);
         SoundHandler.main.PlaySFX("deal_3");
         foreach (var seat in deal.listUser)
         {
@@ -92,7 +96,7 @@ partial class PokerScene
 
     void PostBlind(int serverPos, int action, long blind)
     {
-        SetStatusOnAvatar(GetClientPos(serverPos), GetActionName(action));
+        SetStatusOnAvatar(serverPos, GetActionName(action));
         if (PlayerAt(serverPos) is not { } player) return;
         player.potMoney = blind;
         SetPokerMoneyForPlayer(serverPos, Math.Max(0, player.pokerMoney - blind), player);
@@ -100,11 +104,11 @@ partial class PokerScene
     }
 
     /// <summary>What the last player did, then whose turn it is: the user's buttons, or the boxes to tick while waiting.</summary>
-    public void SetOnTurn(PokerTurn turn)
+    void SetOnTurn(PokerTurn turn)
     {
         raiseAllIn = false;
         StopTimeRun(-1);
-        if (PlayerAt(turn.NextSeat) is { } next) StartTimeRun(next.clientPos, true);
+        if (PlayerAt(turn.NextSeat) is { } next) StartTimeRun(next.serverPos, true);
         if (PlayerAt(turn.LastSeat) is { } last) ShowMove(last, turn);
         if (PlayerAt(turn.NextSeat) is null) return;
         if (!isMe(turn.NextSeat))
@@ -170,10 +174,10 @@ partial class PokerScene
     void ShowMove(PokerPlayer last, PokerTurn turn)
     {
         var action = turn.LastAction;
-        if (action != PokerAction.NONE) SetStatusOnAvatar(last.clientPos, GetActionName(action));
+        if (action != PokerAction.NONE) SetStatusOnAvatar(last.serverPos, GetActionName(action));
         if (turn.LastChips > 0)
         {
-            SetStatusOnAvatar(last.clientPos, GetActionName(turn.LastStack <= 0 ? PokerAction.ALL_IN : action));
+            SetStatusOnAvatar(last.serverPos, GetActionName(turn.LastStack <= 0 ? PokerAction.ALL_IN : action));
             var before = last.potMoney;
             last.potMoney = turn.LastChips;
             SetPokerMoneyForPlayer(last.serverPos, turn.LastStack, last);
@@ -182,7 +186,7 @@ partial class PokerScene
         if (action != PokerAction.FOLD) return;
         last.pokerStatus = PokerPlayer.STATUS_FOLDED;
         deck.PlayerFold(last.serverPos, last.clientPos);
-        SetStatusOnAvatar(last.clientPos, GetActionName(PokerAction.FOLD));
+        SetStatusOnAvatar(last.serverPos, GetActionName(PokerAction.FOLD));
         if (isMe(last.username)) actionGameGroup.SetActiveGroup(GROUP_NONE);
     }
 

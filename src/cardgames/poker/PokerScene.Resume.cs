@@ -8,7 +8,7 @@ partial class PokerScene
     void OnResumed(PokerSnapshot hand)
     {
         serverPosDealer = hand.Dealer;
-        if (serverPosDealer != -1) deck.SetPokerDealer(serverPosDealer, GetDealerAnchorPosition(), 0, false);
+        if (serverPosDealer != -1) deck.SetPokerDealer(serverPosDealer, GetDealerAnchorPosition(serverPosDealer), 0, false);
         var me = Me;
         if (me != null) ShowSeatState(me, hand.Status, 0, hand.Cards);
         deck.MatchInitCardCommon(false, hand.Board);
@@ -16,8 +16,8 @@ partial class PokerScene
         var onTurn = PlayerAt(hand.SeatOnTurn);
         if (hand.SecondsLeft > 0 && onTurn != null)
         {
-            SetTimeRun(GameData.main.gamebTime, hand.SecondsLeft, onTurn.clientPos);
-            StartTimeRun(onTurn.clientPos, true);
+            SetTimeRun(GameData.main.gamebTime, hand.SecondsLeft, onTurn.serverPos);
+            StartTimeRun(onTurn.serverPos, true);
         }
         // The user's own entry, when the server lists it, must not turn the user's known cards face down again.
         foreach (var entry in hand.Players)
@@ -40,8 +40,8 @@ partial class PokerScene
         player.pokerStatus = status;
         switch (status)
         {
-            case PokerPlayer.STATUS_FOLDED: SetStatusOnAvatar(player.clientPos, GetActionName(PokerAction.FOLD)); break;
-            case PokerPlayer.STATUS_WAITING: SetStatusOnAvatar(player.clientPos, "Đang chờ"); break;
+            case PokerPlayer.STATUS_FOLDED: SetStatusOnAvatar(player.serverPos, GetActionName(PokerAction.FOLD)); break;
+            case PokerPlayer.STATUS_WAITING: SetStatusOnAvatar(player.serverPos, "Đang chờ"); break;
             case PokerPlayer.STATUS_IN_HAND:
                 deck.PlayerInitCard(player.serverPos, player.clientPos, false, cards);
                 player.potMoney = chips;

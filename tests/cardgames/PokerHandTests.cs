@@ -1,0 +1,133 @@
+using Kivra.CardGames.Poker;
+using Kivra.Practice.Poker;
+using static Kivra.CardGames.Poker.PokerScene;
+
+namespace Kivra.CardGames.Tests;
+
+public sealed class PokerHandTests
+{
+    [Fact]
+    public void Whole_hands_against_bots_by_taps_keep_cards_pots_stacks_and_balances_as_the_server_has_them()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = BuyIn(client);
+        var scene = client.Find<PokerScene>();
+        var rounds = table.RoundsPlayed;
+        var turns = 0;
+        while (table.RoundsPlayed < rounds + 3)
+        {
+            client.WaitUntil(() => IsMyTurn(client, table) || table.RoundsPlayed >= rounds + 3, 120);
+            if (!IsMyTurn(client, table)) continue;
+            client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
+            client.Wait(1.5);
+            AssertAgrees(client, table);
+            if (turns++ < 4) client.SaveShot($"poker/turn-{turns}");
+            Move(client, table, scene, turns);
+        }
+        // The end of the last hand has played and the table is reset: every stack and the balance are the server's.
+        client.WaitUntil(() => !scene.addSocketDataToQueue && scene.lstQueueSocketData.Count == 0 && scene.deck.lastSvPosDealer < 0, 30);
+        client.Wait(0.5);
+        AssertAgrees(client, table);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        Assert.NotEmpty(client.Requests(varn.proto.IService.POKER_PING_START));
+    }
+
+    [Fact]
+    public void A_three_way_all_in_splits_into_side_pots_that_fly_to_their_own_winners()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = BuyIn(client);
+        var scene = client.Find<PokerScene>();
+        var s = table.Stake;
+
+        // Between two hands: two bots leave, and the other two get short stacks and the best hands, the shortest the very best.
+        client.WaitUntil(() => table.Hand == null, 120);
+        foreach (var bot in table.Seats.Where(seat => seat.IsBot).Skip(2).ToList()) table.Remove(bot, false);
+        table.BotsOnlyCall = true;
+        var order = table.InOrder();
+        var (me, shortest, middle) = (order[0], order[1], order[2]);
+        table.SetStack(me, 3 * s);
+        table.SetStack(shortest, 2 * s);
+        table.SetStack(middle, 5 * s / 2);
+        // Queens, aces and kings, on a board that helps nobody.
+        table.Game.Deck.Stack([44, 45], [0, 1], [48, 49], [4, 25, 34, 15, 40]);
+        client.Wait(1);
+
+        client.WaitUntil(() => IsMyTurn(client, table), 60);
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
+        client.Wait(1.5);
+        Assert.True(scene.raiseAllIn);
+        Assert.Equal("All In", Button(scene, ACTION_RAISE_OR_BET).text);
+        Assert.Equal([44, 45], scene.deck.GetListCardOnHand(me.Position)!.Select(card => card.cardId));
+        client.SaveShot("poker/all-in-offered");
+        client.Tap(Button(scene, ACTION_RAISE_OR_BET).Node);
+
+        // The server runs the board out; the end of the hand collects the chips into three pots: 6, 1 and the user's unmatched 0.5.
+        client.WaitUntil(() => scene.addSocketDataToQueue, 30);
+        client.Wait(5.8);
+        Assert.Equal([4, 25, 34, 15, 40], scene.deck.BoardCards.Select(card => card.cardId));
+        Assert.Equal([6 * s, s, s / 2], scene.deck.PotsCommon.Where(pot => pot.activeSelf).Select(pot => pot.money));
+        client.SaveShot("poker/side-pots");
+
+        // Each pot goes to its own winner: the aces take the main pot, the kings the side pot, and the user gets the rest back.
+        client.Wait(0.5);
+        Assert.DoesNotContain(scene.deck.PotsCommon, pot => pot.activeSelf);
+        client.Wait(4);
+        Assert.Equal(Util.FormatKoinK(6 * s), Seating.ShownMoney(scene, shortest.Position));
+        Assert.Equal(Util.FormatKoinK(s), Seating.ShownMoney(scene, middle.Position));
+        Assert.Equal(Util.FormatKoinK(s / 2), Seating.ShownMoney(scene, me.Position));
+        Assert.True(client.Sees("THẮNG"));
+        client.SaveShot("poker/all-in-paid");
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+    }
+
+    /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
+    static PokerTable BuyIn(PracticeClient client)
+    {
+        var table = Seating.SitDown<PokerTable>(client, "poker");
+        client.Wait(1);
+        client.Tap("sit-" + table.FreePositions.Last());
+        client.Wait(0.5);
+        client.Tap("Đồng ý");
+        client.WaitUntil(() => table.SeatOf(client.Account)!.Position >= 0, 5);
+        client.Wait(1);
+        return table;
+    }
+
+    static bool IsMyTurn(PracticeClient client, PokerTable table) =>
+        table.Awaited?.Account == client.Account && table.Hand?.OnTurn?.Position == table.SeatOf(client.Account)!.Position;
+
+    static ButtonActionGame Button(PokerScene scene, int actionId) => scene.actionGameGroup.GetAction(GROUP_PLAY, actionId)!;
+
+    /// <summary>Calls or checks, and now and then bets or raises the least through the popup.</summary>
+    static void Move(PracticeClient client, PokerTable table, PokerScene scene, int turn)
+    {
+        var before = table.Hand;
+        var raise = Button(scene, ACTION_RAISE_OR_BET);
+        if (turn % 3 == 2 && raise.Node.ActiveSelf && !scene.raiseAllIn)
+        {
+            client.Tap(raise.Node);
+            client.Wait(0.5);
+            client.SaveShot("poker/raise-popup");
+            client.Tap("Đồng ý");
+        }
+        else client.Tap(Button(scene, ACTION_CHECK_OR_CALL).Node);
+        client.WaitUntil(() => !IsMyTurn(client, table) || table.Hand != before, 5);
+        client.Wait(0.5);
+    }
+
+    /// <summary>The user's cards, the board, every seat's chips of the round and stack, and the pots on screen are the server's.</summary>
+    static void AssertAgrees(PracticeClient client, PokerTable table)
+    {
+        var scene = client.Find<PokerScene>();
+        foreach (var seat in table.Seats.Where(seat => seat.Position >= 0))
+            Assert.Equal(Util.FormatKoinK(table.StackOf(seat)), Seating.ShownMoney(scene, seat.Position));
+        if (table.Hand is not { } hand) return;
+        var me = hand.At(table.SeatOf(client.Account)!.Position);
+        if (me != null) Assert.Equal(me.Cards, scene.deck.GetListCardOnHand(me.Position)!.Select(card => card.cardId));
+        Assert.Equal(table.Board, scene.deck.BoardCards.Where(card => card.cardId >= 0).Select(card => card.cardId));
+        foreach (var player in hand.Players.Where(player => player.Bet > 0))
+            Assert.Equal(player.Bet, scene.deck.GetPotIndividual(player.Position)!.money);
+        Assert.Equal(hand.Pot - hand.Players.Sum(player => player.Bet), scene.deck.PotsCommon.Where(pot => pot.activeSelf).Sum(pot => pot.money));
+    }
+}
