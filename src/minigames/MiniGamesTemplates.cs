@@ -8,6 +8,7 @@ public static class MiniGamesTemplates
     [
         new(Constants.CODE_MINIPOKER) { OpenOverlay = PopupMNPoker.Show },
         new(Constants.CODE_TAIXIUSV) { OpenOverlay = PopupMNTaiXiu.Show },
+        new(Constants.CODE_BAUCUASV) { OpenOverlay = PopupMNBC.Show },
     ];
 
     public static void Register()
@@ -16,5 +17,7 @@ public static class MiniGamesTemplates
         Templates.Register(PopupMNPoker.TEMPLATE, () => new PopupMNPoker());
         Templates.Register(PopupMNPKHistory.TEMPLATE, () => new PopupMNPKHistory());
         Templates.Register(PopupMNTaiXiu.TEMPLATE, () => new PopupMNTaiXiu());
+        Templates.Register(PopupMNBC.TEMPLATE, () => new PopupMNBC());
+        Templates.Register(PopupMNBCHistory.TEMPLATE, () => new PopupMNBCHistory());
     }
 }

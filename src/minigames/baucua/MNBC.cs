@@ -18,7 +18,14 @@ public static class MNBC
         GetResult,
     }
 
+    /// <summary>The pictures of the gates and of the dice faces, in the order of the gates.</summary>
+    public static readonly IReadOnlyList<string> GateNames = ["Nai", "Bầu", "Gà", "Cá", "Cua", "Tôm"];
+
     public static long FaceOf(long gate) => gate + 1;
 
     public static string MultiplierText(long rate) => rate >= 2 ? "X" + rate : "";
+
+    /// <summary>What a repeat or double of a past stake adds; nothing when the product does not fit.</summary>
+    public static long Repeated(long factor, long stake) =>
+        (Int128)factor * stake is var product && product >= long.MinValue && product <= long.MaxValue ? (long)product : 0;
 }
