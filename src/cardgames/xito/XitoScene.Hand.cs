@@ -121,7 +121,7 @@ partial class XitoScene
     {
         if (GetPlayerFromServerPos(bet.Seat) is not PokerPlayer player) return;
         var pos = AvatarPos(bet.Seat);
-        SetStatusOnAvatar(pos, (raised ? "Tố " : "Theo ") + Util.FormatKoinAndRoundUp(bet.Amount, 1000));
+        SetStatusOnAvatar(pos, (raised ? "Tố " : "Theo ") + Util.FormatKoinAndRoundUp((float)bet.Amount, 1000));
         SetPokerMoneyForPlayer(bet.Seat, bet.Stack, player);
         deck.PlayerFlyChipToPot(PlacePos(bet.Seat), bet.Amount);
         deck.SetMoneyPot(bet.Pot, POT_DELAY);
