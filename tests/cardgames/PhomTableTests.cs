@@ -107,6 +107,29 @@ public sealed class PhomTableTests
         client.SaveShot("phom/hand-written-result");
     }
 
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_deal_plays_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 21);
+        var table = Seating.SitDown<PhomTable>(client, "phom");
+        var from = client.Connection.Answers.Length;
+        var rounds = table.RoundsPlayed;
+        PlayUntil(client, table, () => table.RoundsPlayed > rounds, _ => { });
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 21, taps: false).ErrorsLogged, 1, int.MaxValue);
+        client.CutConnection();
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(1.5);
+        AssertAgrees(client, table);
+        PlayUntil(client, table, () => table.RoundsPlayed > rounds + 1, _ => { });
+
+        client.Barrage(real, 121);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
     /// <summary>Takes the user's turns by taps until the condition holds, checking the table at the start of each.</summary>
     static void PlayUntil(PracticeClient client, PhomTable table, Func<bool> done, Action<int> onTurn)
     {

@@ -78,6 +78,31 @@ public sealed class TienlenTableTests
         Assert.True(client.Sees(Util.FormatKoinK(client.Account.Balance)));
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_game_plays_on(int seed)
+    {
+        using var client = PracticeClient.AtHome(seed: seed);
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
+        var from = client.Connection.Answers.Length;
+        PlayRounds(client, table, 1, sam: false, () => { });
+        var real = HostileNetwork.Recorded(client, from);
+
+        // Most spoiled frames are refused by their decoders, each logged and dropped.
+        Assert.InRange(client.Barrage(real, seed, taps: false).ErrorsLogged, 1, int.MaxValue);
+        client.CutConnection();
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(1);
+        AssertAgrees(client, table);
+        PlayRounds(client, table, 1, sam: false, () => { });
+
+        client.Barrage(real, seed + 100);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
     /// <summary>Plays whole rounds by taps, checking at each of the user's turns that the screen agrees with the server.</summary>
     static void PlayRounds(PracticeClient client, TienLenTable table, int rounds, bool sam, Action atEachTurn)
     {
@@ -97,6 +122,8 @@ public sealed class TienlenTableTests
         if (over()) return false;
         var scene = client.Find<TienlenScene>();
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP, 5);
+        // The first turn of a deal can come while the hand is still flying in.
+        client.WaitUntil(() => scene.card6h.lstCard.Where(card => card.activeSelf).All(card => client.CanTap(card.rect)), 5);
         return true;
     }
 

@@ -31,6 +31,8 @@ public partial class HeadlessHost
     /// <summary>Whether a tap would reach a control of that name or text right now.</summary>
     public bool CanTap(string nameOrText) => Matches(nameOrText).Any(node => TapPoint(node) is not null);
 
+    public bool CanTap(IPlaceable target) => TapPoint(target.Node) is not null;
+
     /// <summary>Taps a control by name or text, giving it a few seconds to appear. One that stays covered, disabled or off screen fails.</summary>
     public void Tap(string nameOrText)
     {
