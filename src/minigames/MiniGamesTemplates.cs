@@ -1,3 +1,5 @@
+using Kivra.Slots;
+
 namespace Kivra.MiniGames;
 
 /// <summary>The overlay games' launcher and windows.</summary>
@@ -9,6 +11,8 @@ public static class MiniGamesTemplates
         new(Constants.CODE_MINIPOKER) { OpenOverlay = PopupMNPoker.Show },
         new(Constants.CODE_TAIXIUSV) { OpenOverlay = PopupMNTaiXiu.Show },
         new(Constants.CODE_BAUCUASV) { OpenOverlay = PopupMNBC.Show },
+        new(Constants.CODE_MINISLOT33) { OpenOverlay = PopupMNSMClub33.Show },
+        new(Constants.CODE_MINISLOT_PUZZLE_33) { OpenOverlay = PopupMNSMPuzzle.Show },
     ];
 
     public static void Register()
@@ -19,5 +23,10 @@ public static class MiniGamesTemplates
         Templates.Register(PopupMNTaiXiu.TEMPLATE, () => new PopupMNTaiXiu());
         Templates.Register(PopupMNBC.TEMPLATE, () => new PopupMNBC());
         Templates.Register(PopupMNBCHistory.TEMPLATE, () => new PopupMNBCHistory());
+        Templates.Register(PopupMNSMClub33.TEMPLATE, () => new PopupMNSMClub33());
+        Templates.Register(PopupMNSMPuzzle.TEMPLATE, () => new PopupMNSMPuzzle());
+        Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupMNSMClub33Guide.NAME, () => new PopupMNSMClub33Guide());
+        Templates.Register(PopupSMGuide.TEMPLATE_PREFIX + PopupMNSMPuzzleGuide.NAME, () => new PopupMNSMPuzzleGuide());
+        Templates.Register(PopupSMSelectPayLine.TEMPLATE_PREFIX + MiniSlotOverlay.PICKER, () => new PopupSMSelectPayLine(PayLines.Mini));
     }
 }

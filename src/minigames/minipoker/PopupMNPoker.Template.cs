@@ -7,11 +7,7 @@ partial class PopupMNPoker
 {
     const float Width = 720, Height = 460, ReelsScale = 1.25f, Peek = 1.3f;
 
-    GameEffect m_GameEffect = null!;
     SMPanelMain m_SMPanelMain = null!;
-    JackpotHandler m_Jackpot = null!;
-    ButtonOnOff m_BtnSpin = null!, m_BtnQuick = null!, m_BtnAuto = null!;
-    ButtonOnOff[] m_ArrayPot = [];
 
     protected override Node Build()
     {

@@ -5,39 +5,31 @@ using static Kivra.Core.Constants;
 namespace Kivra.MiniGames;
 
 /// <summary>Mini poker: five reels of cards over any screen. The server deals the hand and pays it; the reels only stop on it.</summary>
-public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
+public sealed partial class PopupMNPoker : MiniSpinOverlay
 {
     public const string NODE = "PopupMNPoker", TEMPLATE = "Prefabs/Game/PopupMNPoker";
     const int CARD_FIRST = 6;
-    const float SPIN_TIMEOUT = 10, BUTTON_LOCK = 0.2f;
-    static readonly string[] Pots = [CODE_MINIPOKER + "1", CODE_MINIPOKER + "2", CODE_MINIPOKER + "3"];
+    static readonly string[] Pots = StakeCodes(CODE_MINIPOKER);
 
-    SMConfigData configData = new();
     readonly List<int> lstCardIdResult = [];
     bool onSpin, onResult;
-
-    public bool onQuick { get; private set; }
-
-    public bool onAuto { get; private set; }
-    long betNow, winMoney;
-    Routine? waitingAnswer;
+    long winMoney;
 
     public static ref CommonVectorValue? JACKPOT_PROTO => ref Game.main.jackpots.MiniPoker;
 
-    public string potIdNow { get; private set; } = "";
+    public string potIdNow => gamecodeChild;
 
-    /// <summary>A spin has been sent and its answer has not come.</summary>
-    public bool onRequest => waitingAnswer is not null;
+    public override string gamecodeParent => CODE_MINIPOKER;
 
     protected override ref bool isOpen => ref GameData.main.isMNPKActive;
+
+    protected override ref CommonVectorValue? parkedAward => ref JACKPOT_PROTO;
 
     public static void Show() => Show(ref GameData.main.isMNPKActive, NODE, TEMPLATE);
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        configData = GameData.main.GetSMConfigDataFromCode(CODE_MINIPOKER) ?? new();
-        foreach (var pot in m_ArrayPot) pot.SetOnClickCallback(DoPotClick);
         m_SMPanelMain.SetCheckWorkingCallback(CheckWorking);
         m_SMPanelMain.SetPreventUpdateSpinCallback(PreventUpdateSpin);
         m_SMPanelMain.SetShowGameResultCallback(ShowGameResult);
@@ -48,40 +40,19 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
 
     void InitData()
     {
-        foreach (var pot in m_ArrayPot) pot.label = Util.FormatKoinAndRoundUp(configData.GetBet(pot.id).money);
-        DoPotClick(Pots[0]);
-        m_SMPanelMain.SetMatrix(configData);
+        InitPots();
+        m_SMPanelMain.SetMatrix(smConfigData);
     }
 
     protected override void OnFrame()
     {
-        m_Jackpot.preventUpdate = JACKPOT_PROTO != null;
+        base.OnFrame();
         if (onSpin && !onResult) m_SMPanelMain.DoSpin(Stage.DeltaTime);
     }
 
-    protected override void OnDestroyed()
-    {
-        // A spin sent and not answered has been paid for: the true balance is asked for.
-        if (onRequest) Game.main.session.UpdateBalance();
-        base.OnDestroyed();
-    }
-
-    protected override void ShowParkedJackpot() => JACKPOT_PROTO = Util.CheckJackpot(JACKPOT_PROTO);
-
-    public bool CheckWorking() => onSpin || onResult;
+    public override bool CheckWorking() => onSpin || onResult;
 
     bool PreventUpdateSpin() => onResult || !onSpin;
-
-    public void DoPotClick(string id)
-    {
-        if (CheckWorking() || id == potIdNow) return;
-        potIdNow = id;
-        betNow = configData.GetBet(id).money;
-        ShowJackpot();
-        foreach (var pot in m_ArrayPot) pot.Turn(pot.id == id);
-    }
-
-    void ShowJackpot() => m_Jackpot.CopyMoneyData(GameData.main.GetJackpotFromCode(potIdNow), "X");
 
     void DoClickHistory() => Game.main.session.MNPKHistory();
 
@@ -97,54 +68,7 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
         TỰ ĐỘNG quay liên tục cho đến khi tắt hoặc hết tiền; NHANH quay tự động với cột bài dừng nhanh hơn.
         """;
 
-    public void PullHandle()
-    {
-        // One spin at a time: a second tap before the answer stakes nothing.
-        if (CheckWorking() || onRequest) return;
-        m_BtnSpin.TurnOn();
-        m_BtnSpin.Node.Interactable = false;
-        Delay(BUTTON_LOCK, () =>
-        {
-            m_BtnSpin.TurnOff();
-            m_BtnSpin.Node.Interactable = true;
-        });
-        var balance = GameData.main.GetBalance();
-        if (balance - betNow < 0)
-        {
-            Toast.Show("Bạn không đủ tiền để quay", 2);
-            ResetAction();
-            return;
-        }
-        GameData.main.SetBalance(balance - betNow, updateUI: true);
-        waitingAnswer = Delay(SPIN_TIMEOUT, OnSpinLost);
-        Game.main.session.MNPKPlay(betNow);
-    }
-
-    /// <summary>No answer came (the server refused, or the line dropped): play stops and the true balance is asked for.</summary>
-    void OnSpinLost()
-    {
-        waitingAnswer = null;
-        ResetAction();
-        Game.main.session.UpdateBalance();
-    }
-
-    public void SetAutoPlay(bool on)
-    {
-        onAuto = on;
-        m_BtnAuto.Turn(on);
-    }
-
-    public void SetQuickPlay(bool on)
-    {
-        onQuick = on;
-        m_BtnQuick.Turn(on);
-    }
-
-    void ResetAction()
-    {
-        SetAutoPlay(false);
-        SetQuickPlay(false);
-    }
+    protected override void SendSpin() => Game.main.session.MNPKPlay(betNow);
 
     public override bool ProcessSocketData(int serviceId, byte[] data)
     {
@@ -152,16 +76,13 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
         {
             case IService.MNPK_PLAY: OnSpinAnswer(ISocket.Parse<CommonVectorValue>(data)); break;
             case IService.MNPK_HISTORY: PopupMNPKHistory.Show(MNPKHistoryData.ReadAll(new VectorReader(ISocket.Parse<CommonVectorValue>(data)))); break;
-            case IService.GET_BOOM_EVENT: ShowJackpot(); break;
         }
-        return false;
+        return base.ProcessSocketData(serviceId, data);
     }
 
     void OnSpinAnswer(CommonVectorValue answer)
     {
-        if (!onRequest) return;
-        waitingAnswer?.Cancel();
-        waitingAnswer = null;
+        if (!TakeAnswer()) return;
         var ints = answer.lstIntValue;
         if (ints.Count > 1) GameData.main.SetBalance(ints[1]);
         winMoney = ints.Count > 5 ? ints[5] : 0;
@@ -183,7 +104,7 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
         CheckResultThenSpin();
     }
 
-    public int GetIndexResult(int column, int cardId) => configData.GetMatrixFromColId(column)?.IndexOf(cardId) ?? -1;
+    public int GetIndexResult(int column, int cardId) => smConfigData.GetMatrixFromColId(column)?.IndexOf(cardId) ?? -1;
 
     void CheckResultThenSpin()
     {
@@ -210,13 +131,7 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
             m_GameEffect.DOMoveMoneyEffect(winMoney, 1, 0.5f, 0.5f, sfx: "win");
             yield return Wait.Seconds(0.5f);
         }
-        GameData.main.SetBalance(GameData.main.GetBalance(), updateUI: true);
-        if (JACKPOT_PROTO is { } award)
-        {
-            JACKPOT_PROTO = null;
-            Util.CheckJackpot(award, GoOn);
-        }
-        else GoOn();
+        EndRound(GoOn);
     }
 
     /// <summary>The label over the reels for a paid hand; none for a hand without a category.</summary>
@@ -230,8 +145,6 @@ public sealed partial class PopupMNPoker : MiniOverlay, ISpinControls
 
     void GoOn()
     {
-        // The award popup may call back after the window has gone.
-        if (IsDestroyed) return;
         onResult = false;
         if (onAuto) PullHandle();
     }

@@ -34,20 +34,23 @@ public sealed record SMPuzzleAnswer(int[] Stops, long Balance, int CountFreespin
 
     public bool AwardsFreeSpins => Steps.Exists(step => step.freeturn > 0);
 
+    /// <summary>For each column, and each step, the rows that burst (see <see cref="RowsToClear(IReadOnlyList{List{SMPayWinData}}, int[,])"/>).</summary>
+    public List<List<int>>[] RowsToClear() => RowsToClear([.. Steps.Select(step => step.Lines)], PayLines.Cascade);
+
     /// <summary>
-    /// For each column, and each step, the rows (0 the bottom to 2 the top) that burst: the cells of every won line's symbols from
-    /// the left, each cell once.
+    /// For each column of a table of lines counted from the bottom, and each step, the rows (0 the bottom to 2 the top) that
+    /// burst: the cells of every won line's symbols from the left, each cell once.
     /// </summary>
-    public List<List<int>>[] RowsToClear()
+    public static List<List<int>>[] RowsToClear(IReadOnlyList<List<SMPayWinData>> steps, int[,] lines)
     {
-        var columns = new List<List<int>>[SMSpinAnswer.COLUMNS];
-        for (var column = 0; column < columns.Length; column++) columns[column] = [.. Steps.Select(_ => new List<int>())];
-        foreach (var (index, step) in Steps.Index())
-            foreach (var line in step.Lines)
+        var columns = new List<List<int>>[lines.GetLength(1)];
+        for (var column = 0; column < columns.Length; column++) columns[column] = [.. steps.Select(_ => new List<int>())];
+        foreach (var (index, step) in steps.Index())
+            foreach (var line in step.Where(line => line.index >= 0 && line.index < lines.GetLength(0)))
                 for (var column = 0; column < Math.Min(line.numSymbol, columns.Length); column++)
                 {
                     var rows = columns[column][index];
-                    var row = PayLines.Cascade[line.index, column];
+                    var row = lines[line.index, column];
                     if (!rows.Contains(row)) rows.Add(row);
                 }
         return columns;

@@ -6,7 +6,7 @@ namespace Kivra.Slots;
 /// </summary>
 public sealed partial class SMPuzzleColumnSymbol : Component
 {
-    public const int START_COL_ID = 0, END_COL_ID = 4, NUM_GO_SYMBOL = 3;
+    public const int START_COL_ID = 0, NUM_GO_SYMBOL = 3;
     public const int STATE_HIDE_PAYLINE = 1, STATE_SHOW_PAYLINE = 2, STATE_SHOW_WINMONEY = 3, STATE_COMPLETE = 4, STATE_NEXT_X = 5;
     const float NORMAL_T = 0.1f, QUICK_T = 0.05f, FALL_OUT_WAIT = 0.5f;
 
@@ -66,7 +66,7 @@ public sealed partial class SMPuzzleColumnSymbol : Component
             gem.anchoredPosition = Slot(k + 3);
             gem.MoveTo(Slot(k), 3 * t);
         }
-        if (id == END_COL_ID) SoundHandler.main.PlaySFX("sound_fall");
+        if (id == shape.LastColumn && shape.Sounds) SoundHandler.main.PlaySFX("sound_fall");
         if (steps.Count < 2)
         {
             yield return Wait.Seconds(3 * t);
@@ -82,13 +82,13 @@ public sealed partial class SMPuzzleColumnSymbol : Component
             yield return Wait.Seconds(2 * t);
             Report(STATE_SHOW_PAYLINE, step);
             var rows = steps[step].Order().ToList();
-            var freeTurn = step < candys.Count && candys[step].freeturn > 0;
+            var freeTurn = shape.ScatterBursts && step < candys.Count && candys[step].freeturn > 0;
             var bursting = m_ArraySMSymbol.Where(gem => rows.Contains(gem.index)).OrderBy(gem => gem.index).ToList();
             var scatters = freeTurn
                 ? m_ArraySMSymbol.Where(gem => gem.index is >= 0 and < NUM_GO_SYMBOL && !rows.Contains(gem.index) && gem.id == SMSymbolId.Scatter).ToList()
                 : [];
             foreach (var gem in bursting.Concat(scatters)) gem.RunExplosionAnim();
-            if (reports && rows.Count > 0) SoundHandler.main.PlaySFX("card_flip");
+            if (reports && rows.Count > 0 && shape.Sounds) SoundHandler.main.PlaySFX("card_flip");
             yield return Wait.Seconds(5 * t);
 
             // Refill: each burst gem is parked above the window with the next strip entry.
@@ -113,7 +113,7 @@ public sealed partial class SMPuzzleColumnSymbol : Component
                 gem.SetData(gem.id, row, false);
                 if (fall > 0) gem.MoveTo(Slot(row), fall * t);
             }
-            if (id == END_COL_ID) SoundHandler.main.PlaySFX("sound_fall");
+            if (id == shape.LastColumn && shape.Sounds) SoundHandler.main.PlaySFX("sound_fall");
             step++;
             if (step < steps.Count) Report(STATE_NEXT_X, step);
             if (step >= steps.Count) break;

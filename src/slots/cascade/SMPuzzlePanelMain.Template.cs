@@ -2,33 +2,45 @@ namespace Kivra.Slots;
 
 partial class SMPuzzlePanelMain
 {
-    const float SIZE = 150, GAP = SMPanelMain.COLUMN_GAP, STEP = SIZE + GAP;
+    const float RUNG_WIDTH = 104, RUNG_HEIGHT = 46, LADDER_RISE = 78, SMALL_RUNG_HEIGHT = 34, LADDER_DROP = 32;
 
+    readonly SMCascadeShape shape;
     SMPuzzleColumnSymbol[] m_ArraySMColumnSymbol = [];
     ButtonOnOff[] m_ArrayX = [];
     SMPanelPayLine? m_SMPanelPayLine;
 
-    public static Vector2 windowSize => new(STEP * SMSpinAnswer.COLUMNS - GAP, SIZE * 3);
+    public SMPuzzlePanelMain() : this(SMCascadeShape.Five) { }
+
+    protected SMPuzzlePanelMain(SMCascadeShape shape) => this.shape = shape;
+
+    public Vector2 windowSize => shape.WindowSize;
 
     protected override Node Build()
     {
-        m_ArraySMColumnSymbol = [.. Enumerable.Range(0, SMSpinAnswer.COLUMNS).Select(column =>
-            new SMPuzzleColumnSymbol((Constants.SMColumnID)column).At((column - 2) * STEP, 0))];
-        var lanes = Enumerable.Range(0, SMSpinAnswer.COLUMNS).Select(column =>
+        var size = shape.Size;
+        m_ArraySMColumnSymbol = [.. Enumerable.Range(0, shape.Columns).Select(column =>
+            new SMPuzzleColumnSymbol((Constants.SMColumnID)column, shape).At(shape.ColumnX(column), 0))];
+        var lanes = Enumerable.Range(0, shape.Columns).Select(column =>
             new Box(Brush.Vertical(Color.Rgb(0x000000, 0.3f), Color.Rgb(0x000000, 0.06f), Color.Rgb(0x000000, 0.3f)), 10)
-                .Sized(SIZE, SIZE * 3).At((column - 2) * STEP, 0));
-        m_ArrayX = [.. Enumerable.Range(0, 4).Select(Rung)];
-        m_SMPanelPayLine = new SMPanelPayLine(PayLines.AsOffsets(PayLines.Cascade), STEP, SIZE);
+                .Sized(size, size * 3).At(shape.ColumnX(column), 0));
+        var rungHeight = shape.LadderBelow ? SMALL_RUNG_HEIGHT : RUNG_HEIGHT;
+        m_ArrayX = [.. Enumerable.Range(0, shape.Rungs).Select(rung => Rung(rung, rungHeight))];
+        var ladder = Row(12, m_ArrayX).Named("Ladder");
+        m_SMPanelPayLine = new SMPanelPayLine(PayLines.AsOffsets(shape.Lines), shape.Step, size);
         return Group(
             Group([.. lanes, .. m_ArraySMColumnSymbol]).Sized(windowSize).Clipped(12).Named("Viewport"),
             m_SMPanelPayLine.Node.Stretched(),
-            Row(12, m_ArrayX).Anchored(Anchor.Top, 0, 78).Named("Ladder")).Sized(windowSize).Named("SMPuzzlePanelMain");
+            shape.LadderBelow ? ladder.Anchored(Anchor.Bottom, 0, -LADDER_DROP) : ladder.Anchored(Anchor.Top, 0, LADDER_RISE))
+            .Sized(windowSize).Named("SMPuzzlePanelMain");
     }
 
-    static ButtonOnOff Rung(int rung)
+    static ButtonOnOff Rung(int rung, float height)
     {
         Node Face(bool on) => new Box(on ? Theme.Ruby : Theme.Lacquer, Box.Round) { Gloss = on ? 0.3f : 0.1f }.Rimmed(on ? Theme.Gold : Theme.FaintGold, on ? 2.5f : 1.5f)
-            .Shadowed(4).Stretched().Holding(Theme.Bold("X" + (rung + 1), Theme.Large).Outlined(Theme.Ink, 2).Stretched(4));
-        return new ButtonOnOff(Face(true), Face(false), rung.ToString()).Named("X" + (rung + 1)).Sized(104, 46);
+            .Shadowed(4).Stretched().Holding(Theme.Bold("X" + (rung + 1), height < RUNG_HEIGHT ? Theme.Body : Theme.Large).Outlined(Theme.Ink, 2).Stretched(4));
+        return new ButtonOnOff(Face(true), Face(false), rung.ToString()).Named("X" + (rung + 1)).Sized(RUNG_WIDTH, height);
     }
 }
+
+/// <summary>The cascading mini slot's panel: three columns of smaller gems and a ladder of three rungs.</summary>
+public sealed class SMPuzzle33PanelMain() : SMPuzzlePanelMain(SMCascadeShape.Three);

@@ -1,7 +1,7 @@
 namespace Kivra.Slots;
 
-/// <summary>The cascade panel: five columns, the multiplier ladder and the pay lines. The first column's events reach the screen.</summary>
-public sealed partial class SMPuzzlePanelMain : Component
+/// <summary>The cascade panel: its columns, the multiplier ladder and the pay lines. The first column's events reach the screen.</summary>
+public partial class SMPuzzlePanelMain : Component
 {
     const float COLUMN_DELAY = 0.05f;
     static readonly Color White = Color.White, Yellow = Color.Rgb(0xFFD76A);
@@ -39,12 +39,14 @@ public sealed partial class SMPuzzlePanelMain : Component
         WriteLadder();
     }
 
+    /// <summary>Lights the rung of a step, the last one for every later step; the captions up to it, all of them past the last but one.</summary>
     public void ShowRate(int index)
     {
         foreach (var button in m_ArrayX) button.TurnOff();
         if (index >= 0) m_ArrayX[Math.Min(index, m_ArrayX.Length - 1)].TurnOn();
         for (var rung = 0; rung < m_ArrayX.Length; rung++)
-            foreach (var caption in m_ArrayX[rung].Node.AllInChildren<Label>()) caption.Color = index > 2 || rung <= index ? Yellow : White;
+            foreach (var caption in m_ArrayX[rung].Node.AllInChildren<Label>())
+                caption.Color = index > m_ArrayX.Length - 2 || rung <= index ? Yellow : White;
     }
 
     public void ShowResult(int[] results, List<List<int>>[] resultmatrix, List<CandyResult> resultcandys, ICallback.CallFunc3<int, int> onTurn)

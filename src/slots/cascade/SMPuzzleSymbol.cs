@@ -1,7 +1,7 @@
 namespace Kivra.Slots;
 
-/// <summary>A gem of the cascade machine: a picture, or a living wild or scatter, and a burst when it is won.</summary>
-public sealed class SMPuzzleSymbol : SMSymbol
+/// <summary>A gem of a cascade machine: a picture, or a living wild (and on the big machine a living scatter), and a burst when it is won.</summary>
+public sealed class SMPuzzleSymbol(SMCascadeShape shape) : SMSymbol
 {
     const string IDLE = "idle", RUN = "run", BODY = "Body";
 
@@ -10,11 +10,11 @@ public sealed class SMPuzzleSymbol : SMSymbol
     public override void SetSymbolSprite(int id)
     {
         if (id == GameSlotScene.GetSymbolWildId(Constants.CODE_SLOTMACHINE_PUZZLE)) ShowFigure(m_SkeletonWild, id);
-        else if (id == GameSlotScene.GetSymbolScatterId(Constants.CODE_SLOTMACHINE_PUZZLE)) ShowFigure(m_SkeletonScatter, id);
+        else if (shape.ScatterBursts && id == GameSlotScene.GetSymbolScatterId(Constants.CODE_SLOTMACHINE_PUZZLE)) ShowFigure(m_SkeletonScatter, id);
         else ShowPicture(GetSymbolSprite(id, false));
     }
 
-    public override Sprite? GetSymbolSprite(int id, bool blur) => Util.LoadSpriteSlot(AssetHandler.SlotPuzzle, "symbol_" + id + (blur ? "_blur" : ""));
+    public override Sprite? GetSymbolSprite(int id, bool blur) => Util.LoadSpriteSlot(shape.Pack, "symbol_" + id + (blur ? "_blur" : ""));
 
     public override void HideAllSkeletonsAndImage()
     {
@@ -56,7 +56,7 @@ public sealed class SMPuzzleSymbol : SMSymbol
         m_SkeletonExplosion = Burst();
         return Group(
             m_ImgSymbol = new Picture { Fit = PictureFit.Contain }.Stretched(8),
-            m_SkeletonWild, m_SkeletonScatter, m_SkeletonExplosion).Sized(150, 150);
+            m_SkeletonWild, m_SkeletonScatter, m_SkeletonExplosion).Sized(shape.Size, shape.Size);
     }
 
     static SkeletonHandler Figure()
@@ -70,7 +70,7 @@ public sealed class SMPuzzleSymbol : SMSymbol
     /// <summary>A flash and shards thrown outwards.</summary>
     static SkeletonHandler Burst()
     {
-        var flash = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "flash")).Sized(150, 150);
+        var flash = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "flash")).Stretched();
         var shards = Enumerable.Range(0, 6).Select(_ => new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "shard")).Sized(34, 34)).ToList();
         var run = new Clip(RUN, 0.45f).Eased(Ease.OutCubic)
             .Scale(flash, (0, 0.3f), (0.2f, 1.3f), (0.45f, 1.5f)).Fade(flash, (0, 1), (0.2f, 1), (0.45f, 0));

@@ -21,6 +21,18 @@ partial class PopupSMGuide
     protected override Node Build()
     {
         m_GroupPay = Grid(3, new(280, 96), new(14, 10), rowIds.Select(id => new SMRulerScript(id, Picture(id)))).Named("GroupPay");
+        m_Pages = Pages(m_GroupPay);
+        return Frame("HƯỚNG DẪN", (1000, 650), Group(
+            Group(m_Pages).Stretched(0, 0, 0, 56),
+            Row(16,
+                Theme.IconButton("back", DoClickPrev, 44).Named("GuidePrev"),
+                Theme.Pill(80, 38).Holding((m_TxtPage = Theme.Bold("1/" + m_Pages.Length)).Stretched(4)),
+                Theme.IconButton("next", DoClickNext, 44).Named("GuideNext")).Anchored(Anchor.Bottom)).Stretched());
+    }
+
+    /// <summary>The pages of the full-screen machines: the pay table, the special symbols, the bonus game and the lines.</summary>
+    protected virtual Node[] Pages(Node payTable)
+    {
         var jackpot = GameSlotScene.GetSymbolJackpotId(gamecode);
         var olympus = gamecode is Constants.CODE_SLOTMACHINE_4 or Constants.CODE_SLOTMACHINE_PUZZLE;
         List<IPlaceable> specials = gamecode == Constants.CODE_SLOTMACHINE_PUZZLE
@@ -38,24 +50,18 @@ partial class PopupSMGuide
             specials.Add(Text("m_TxtScatter", 880));
             specials.Add(Text("m_TxtBonus", 880));
         }
-        m_Pages =
+        return
         [
-            Page("BẢNG TRẢ THƯỞNG", Text("m_TxtPay", 880), m_GroupPay),
+            Page("BẢNG TRẢ THƯỞNG", Text("m_TxtPay", 880), payTable),
             Page("BIỂU TƯỢNG ĐẶC BIỆT", specials.ToArray()),
             Page("MINIGAME", Text("m_TxtMinigame", 880)),
-            Page("DÒNG THƯỞNG", LinesDrawing()),
+            Page("DÒNG THƯỞNG", LinesDrawing(PayLines.For(gamecode))),
         ];
-        return Frame("HƯỚNG DẪN", (1000, 650), Group(
-            Group(m_Pages).Stretched(0, 0, 0, 56),
-            Row(16,
-                Theme.IconButton("back", DoClickPrev, 44).Named("GuidePrev"),
-                Theme.Pill(80, 38).Holding((m_TxtPage = Theme.Bold("1/4")).Stretched(4)),
-                Theme.IconButton("next", DoClickNext, 44).Named("GuideNext")).Anchored(Anchor.Bottom)).Stretched());
     }
 
-    Sprite? Picture(int id) => Util.LoadSpriteSlot(pack, "symbol_" + id);
+    protected Sprite? Picture(int id) => Util.LoadSpriteSlot(pack, "symbol_" + id);
 
-    Label Text(string name, float width)
+    protected Label Text(string name, float width)
     {
         var label = Theme.Paragraph("", width, Theme.Body);
         texts[name] = label;
@@ -64,14 +70,15 @@ partial class PopupSMGuide
 
     Node Special(SMRulerScript ruler, string text) => Row(18, ruler, Text(text, 560)).Aligned(Anchor.Left);
 
-    static Node Page(string heading, params IPlaceable[] content) => Column(14, [Theme.Title(heading, Theme.Large), .. content]).Anchored(Anchor.Top).Hidden();
+    protected static Node Page(string heading, params IPlaceable[] content) => Column(14, [Theme.Title(heading, Theme.Large), .. content]).Anchored(Anchor.Top).Hidden();
 
-    Node LinesDrawing()
+    /// <summary>Every line drawn small in its numbered cell; the table counts rows as offsets from the middle.</summary>
+    protected static Node LinesDrawing(int[,] table)
     {
-        var table = PayLines.For(gamecode);
+        var columns = table.GetLength(1);
         return Grid(7, new(116, 60), new(10, 8), Enumerable.Range(0, PayLines.Count(table)).Select(line =>
         {
-            Vector2[] path = [.. Enumerable.Range(0, 5).Select(column => new Vector2((column - 2) * 18, -table[line, column] * 16))];
+            Vector2[] path = [.. Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * 18, -table[line, column] * 16))];
             return Theme.Well(8).Sized(116, 60).Holding(
                 Theme.Bold((line + 1).ToString(), Theme.Small, Theme.Money).Anchored(Anchor.TopLeft, 6, -4),
                 new Polyline(Theme.Money, 3) { Points = path }.At(10, -4));

@@ -33,7 +33,8 @@ partial class PopupSMSelectPayLine
 
         Node Face(bool on)
         {
-            Vector2[] path = [.. Enumerable.Range(0, 5).Select(column => new Vector2((column - 2) * 13, -lines[line, column] * 12))];
+            var columns = lines.GetLength(1);
+            Vector2[] path = [.. Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * 13, -lines[line, column] * 12))];
             return new Box(on ? Theme.Gold : Theme.Lacquer, 10) { Gloss = on ? 0.25f : 0.08f }.Rimmed(Theme.FaintGold, 1).Stretched().Holding(
                 Theme.Bold((line + 1).ToString(), Theme.Body, on ? Theme.OnGold : Theme.Text).Anchored(Anchor.Left, 10),
                 new Polyline(on ? Theme.OnGold : Theme.Money, 3) { Points = path }.At(16, 0));

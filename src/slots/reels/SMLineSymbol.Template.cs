@@ -8,6 +8,9 @@ partial class SMLineSymbol
     // The rays repeat every sixteenth of a turn, so a loop that turns by one ray has no seam.
     const float RAY_STEP = 360f / 16;
 
+    /// <summary>The side of a cell, as the machine's reels space their rows.</summary>
+    protected virtual float Size => SIZE;
+
     protected SkeletonHandler[] m_Skeletons = [];
     protected FrameByFrame m_FrameWin = null!;
     protected Node? m_GoScatterAnim;
@@ -22,7 +25,7 @@ partial class SMLineSymbol
             m_GoScatterAnim = new Picture(Util.LoadSpriteSlot(AssetHandler.SlotCommon, "halo")).Stretched(-14).Hidden(),
             m_ImgSymbol = new Picture { Fit = PictureFit.Contain }.Stretched(6),
             Group(m_Skeletons).Stretched(),
-            frame).Sized(SIZE, SIZE);
+            frame).Sized(Size, Size);
     }
 
     /// <summary>A special symbol that breathes, with rays turning slowly behind it.</summary>

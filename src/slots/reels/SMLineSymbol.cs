@@ -81,3 +81,11 @@ public sealed class SM4Symbol : SMLineSymbol
         [SMSymbolId.JackpotOf(Constants.CODE_SLOTMACHINE_4), SMSymbolId.Wild, SMSymbolId.Bonus, SMSymbolId.Scatter];
     protected override bool HasScatterHighlight => true;
 }
+
+/// <summary>"minislot33": smaller cells, and the wild is alive.</summary>
+public sealed class SMClub33Symbol : SMLineSymbol
+{
+    protected override string Pack => AssetHandler.SlotClub33;
+    protected override int[] AnimatedIds { get; } = [SMSymbolId.Wild];
+    protected override float Size => SMSymbol.GetWidthDef(Constants.CODE_MINISLOT33);
+}

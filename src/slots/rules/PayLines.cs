@@ -21,6 +21,14 @@ public static class PayLines
     public static readonly int[,] Cascade = FromBottom(Read(
         "MMMMM TTTTT BBBBB TMBMT BMTMB MTTTM MBBBM TTMBB BBMTT MTMBM MBMTM TMMMT BMMMB TMTMT BMBMB MMTMM MMBMM TTBTT BBTBB TBBBT"));
 
+    const string MINI = "TTT MMM BBB TBT BTB TMT TMB BMT MBM MTM BMB TTM MMB MMT BBM MTT BMM TMM MBB TBM";
+
+    /// <summary>The three-by-three mini slots' twenty lines, as offsets from the middle.</summary>
+    public static readonly int[,] Mini = Read(MINI);
+
+    /// <summary>The same lines counted from the bottom, for the cascading mini slot.</summary>
+    public static readonly int[,] MiniFromBottom = FromBottom(Read(MINI));
+
     /// <summary>A table counted from the bottom, as offsets from the middle, for drawing it over the cascade.</summary>
     public static int[,] AsOffsets(int[,] fromBottom)
     {
