@@ -74,6 +74,7 @@ public sealed class BaccaratTableTests
         Assert.Equal(2 * table.Stake, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position).money);
         Assert.True(client.CanTap("Cược"));
         AssertBalances(client, table);
+        client.Wait(0.4);
         client.SaveShot("baccarat/resumed");
         client.Tap("Cược");
 

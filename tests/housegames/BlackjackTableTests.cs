@@ -144,6 +144,9 @@ public sealed class BlackjackTableTests
         Assert.Equal(deck.GetGatePosOfCard(me.Position, 0, 1), first[0].anchoredPosition);
         Assert.NotEqual(first[0].anchoredPosition, second[0].anchoredPosition);
         Assert.Equal("18", Board(deck, me.Position, 1));
+        Assert.Equal("11", Board(deck, me.Position, 0));
+        var boards = deck.boards.Where(board => board.mGate == me.Position).Select(board => board.Node.Position).ToList();
+        Assert.Equal(2, boards.Distinct().Count());
         Assert.Equal(2, deck.potsBet.Count(pot => pot.mFromPlayerIndex == me.Position));
         AssertBalances(client, table);
         client.SaveShot("blackjack/resumed");

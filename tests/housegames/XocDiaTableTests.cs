@@ -34,6 +34,7 @@ public sealed class XocDiaTableTests
         AssertBalances(client, table);
         client.SaveShot("xocdia/bet");
         client.WaitUntil(() => deck.IsBowlLifted, 40);
+        client.Wait(0.3);
         Assert.True(deck.IsWinShown(0));
         Assert.False(deck.IsWinShown(1));
         client.SaveShot("xocdia/result");

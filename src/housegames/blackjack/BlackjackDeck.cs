@@ -21,6 +21,9 @@ public sealed partial class BlackjackDeck : HouseDeck
     readonly List<PointBoard> mLstBoardPoint = [];
     readonly List<(int Gate, int Hand, Node Ring)> mLstFocus = [];
 
+    /// <summary>The hand of a gate that is drawn large, by server gate; hand 0 unless a turn or a snapshot says otherwise.</summary>
+    readonly Dictionary<int, int> largeHand = [];
+
     ICallback.CallFunc6<int, int>? onGatePositionFromSVPos, onGatePositionFromClientPos;
 
     public int mCurrentGate { get; set; } = -1;
@@ -84,6 +87,7 @@ public sealed partial class BlackjackDeck : HouseDeck
             card.localScale = CARD_BASE * card.scalePending;
             list.Add(card);
         }
+        largeHand[gate] = handFocus;
         LayoutCard(list, GetGatePosOfCard(gate, hand, handFocus), animated: false);
         UnFocusHand(gate, hand);
         Run(CalculatePoint(gate, hand, cards.Count > 1 ? 1 : 0.3f));
@@ -128,6 +132,7 @@ public sealed partial class BlackjackDeck : HouseDeck
     public void ChangePosHand(int gate, int focusHand)
     {
         (mCurrentGate, mCurrentHand) = (gate, focusHand);
+        largeHand[gate] = focusHand;
         for (var hand = 0; hand < 2; hand++)
         {
             if (GetListCard(gate, hand) is not { } list) return;
@@ -175,7 +180,7 @@ public sealed partial class BlackjackDeck : HouseDeck
         {
             board = new PointBoard { mGate = gate, mHand = hand };
             Node.Add(board);
-            board.Node.Position = BoardPlace(gate, hand, hand);
+            board.Node.Position = BoardPlace(gate, hand, largeHand.GetValueOrDefault(gate));
             mLstBoardPoint.Add(board);
         }
         board.Node.SetAsLastSibling();
@@ -212,6 +217,7 @@ public sealed partial class BlackjackDeck : HouseDeck
         foreach (var focus in mLstFocus) focus.Ring.Destroy();
         mLstFocus.Clear();
         (mCurrentGate, mCurrentHand) = (-1, -1);
+        largeHand.Clear();
     }
 
     /// <summary>Clears the table at once, for a snapshot that redraws all of it.</summary>
@@ -227,8 +233,9 @@ public sealed partial class BlackjackDeck : HouseDeck
 
     PointBoard? LastBoard(int gate, int hand) => mLstBoardPoint.FindLast(board => board.mGate == gate && board.mHand == hand);
 
-    Vector2 BoardPlace(int gate, int hand, int handFocus) =>
-        GetGatePosOfCard(gate, hand, handFocus) + new Vector2(OFFSET_X / 2, CARD_HEIGHT / 2 + 20);
+    /// <summary>Over the hand's first two cards: close over the small hand, higher over the large one.</summary>
+    Vector2 BoardPlace(int gate, int hand, int handFocus) => GetGatePosOfCard(gate, hand, handFocus) +
+        (hand == handFocus ? new Vector2(OFFSET_X / 2, CARD_HEIGHT / 2 + 20) : new Vector2(OFFSET_X_SMALL / 2, CARD_HEIGHT / 4 + 15));
 
     IEnumerable<Wait> BlackjackHostCheckCard(Card card)
     {

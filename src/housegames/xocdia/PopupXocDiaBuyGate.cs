@@ -16,8 +16,10 @@ public sealed partial class PopupXocDiaBuyGate : BasePopup
 
     public void DoFocus() => Node.SetAsLastSibling();
 
+    /// <summary>A side that is neither changes nothing.</summary>
     public void SetGate(XocDia.Side gate)
     {
+        if (gate is not (XocDia.Side.Even or XocDia.Side.Odd)) return;
         side = gate;
         m_TxtTitle.Text = gate == XocDia.Side.Even ? "Nhà cái cần làng mua cửa Chẵn để cân Cửa" : "Nhà cái cần làng mua cửa Lẻ để cân Cửa";
         m_TxtBuy.Text = gate == XocDia.Side.Even ? "Mua Chẵn" : "Mua Lẻ";

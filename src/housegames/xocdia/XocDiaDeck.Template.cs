@@ -23,7 +23,7 @@ partial class XocDiaDeck
     {
         m_Gates = [.. GatePlaces.Select((place, gate) => new XocDiaGate((XocDia.Gate)gate, place.Size.X, place.Size.Y))];
         m_ArrayDot = [.. Enumerable.Range(0, XocDia.DiscCount).Select(i =>
-            new Picture(Util.LoadSpriteGameb(i % 2 == 0 ? "dot_r" : "dot_w")).Sized(30, 30).At(-36 + 24 * i, (i % 2 == 0 ? 8 : -8)))];
+            new Picture(Util.LoadSpriteGameb(i % 2 == 0 ? "dot_r" : "dot_w")).Sized(30, 30).At(-36 + 24 * i, (i % 2 == 0 ? -2 : -16)))];
         var ring = new Picture(Util.LoadSpriteGameb("turn_ring")) { FillMode = FillMode.Clockwise }.Sized(74, 74);
         m_HostButtons =
         [
@@ -37,8 +37,8 @@ partial class XocDiaDeck
         var node = Layer(
             Layer(gates).Named("Gates"),
             Group(m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot)
-                .Holding(m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(164, 134).At(BowlHome).Named("Bowl"))
-                .At(PlateHome).Named("Plate")).At(0, 100 - PlateHome.Y).Named("Dish"),
+                .Holding(m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(150, 122).At(BowlHome).Named("Bowl"))
+                .At(PlateHome).Named("Plate")).At(0, 88 - PlateHome.Y).Named("Dish"),
             Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(0, 2).Named("Countdown"),
             m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-100, -8),
             m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(100, -8),

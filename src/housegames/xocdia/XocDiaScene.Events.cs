@@ -90,8 +90,8 @@ partial class XocDiaScene
             popupXocDiaBuyGate.SetGate(sale.Side);
             popupXocDiaBuyGate.SetValue(sale.Money);
         }
-        if (GetPlayerFromUsername(hostName) is not { } dealer) return;
-        var text = sale.Side == XocDia.Side.Even ? "Bán cửa chẵn" : "Bán cửa lẻ";
+        var text = sale.Side switch { XocDia.Side.Even => "Bán cửa chẵn", XocDia.Side.Odd => "Bán cửa lẻ", _ => "" };
+        if (GetPlayerFromUsername(hostName) is not { } dealer || text.Length == 0) return;
         Label(text, 3, IsDealer ? Vector2.Zero : new(0, 100));
         gameEffect.AddChatToPos(dealer.clientPos, text, 3, Vector2.Zero, 50, true);
     }
@@ -107,7 +107,8 @@ partial class XocDiaScene
         if (GetPlayerFromServerPos(purchase.Seat) is not { } buyer) return;
         deck.MuaCua(buyer.clientPos, purchase.Side, purchase.Figures, purchase.Money, gameEffect.Node);
         SetMoneyForPlayer(purchase.Balance, buyer);
-        gameEffect.AddChatToPos(buyer.clientPos, purchase.Side == XocDia.Side.Even ? "Mua cửa chẵn" : "Mua cửa lẻ", 3, Vector2.Zero, 50, true);
+        var text = purchase.Side switch { XocDia.Side.Even => "Mua cửa chẵn", XocDia.Side.Odd => "Mua cửa lẻ", _ => "" };
+        if (text.Length > 0) gameEffect.AddChatToPos(buyer.clientPos, text, 3, Vector2.Zero, 50, true);
     }
 
     void OnRefund(XocDiaRefund refund)
