@@ -14,7 +14,7 @@ partial class PokerDeck
     /// </summary>
     protected override Node Build()
     {
-        Vector2[] boards = [new(-370, -190), new(-360, 30), new(-330, 105), new(330, 105), new(360, 30)];
+        Vector2[] boards = [new(-330, -165), new(-360, 30), new(-330, 105), new(330, 105), new(360, 30)];
         m_LstPotCommon = [.. Enumerable.Range(0, 2 * POTS_PER_ROW).Select(_ => new BoardPotBlind())];
         m_LstPotIndividual = [.. boards.Select(_ => new BoardPotBlind())];
         return Layer([

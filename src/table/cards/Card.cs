@@ -22,6 +22,9 @@ public sealed partial class Card : Component
 
     public bool isCatched { get; private set; }
 
+    /// <summary>Whether the caught mark shows, also where it marks something else, such as a seat's best poker hand.</summary>
+    public bool isCatchedMarked => m_GoCatched.ActiveSelf;
+
     public float mScale { get; private set; } = 1;
 
     public bool allowDrag { get => m_UIDragDrop.allowDrag; set => m_UIDragDrop.allowDrag = value; }
