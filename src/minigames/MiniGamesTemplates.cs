@@ -9,7 +9,7 @@ public static class MiniGamesTemplates
     public static IEnumerable<GameEntry> Games() =>
     [
         new(Constants.CODE_MINIPOKER) { OpenOverlay = PopupMNPoker.Show },
-        new(Constants.CODE_TAIXIUSV) { OpenOverlay = PopupMNTaiXiu.Show },
+        new(Constants.CODE_TAIXIUSV) { OpenOverlay = PopupMNTX.Show },
         new(Constants.CODE_BAUCUASV) { OpenOverlay = PopupMNBC.Show },
         new(Constants.CODE_MINISLOT33) { OpenOverlay = PopupMNSMClub33.Show },
         new(Constants.CODE_MINISLOT_PUZZLE_33) { OpenOverlay = PopupMNSMPuzzle.Show },
@@ -20,7 +20,13 @@ public static class MiniGamesTemplates
         Templates.Register(MinigamePort.TEMPLATE, () => new MinigamePort());
         Templates.Register(PopupMNPoker.TEMPLATE, () => new PopupMNPoker());
         Templates.Register(PopupMNPKHistory.TEMPLATE, () => new PopupMNPKHistory());
-        Templates.Register(PopupMNTaiXiu.TEMPLATE, () => new PopupMNTaiXiu());
+        Templates.Register(PopupMNTX.TEMPLATE, () => new PopupMNTX());
+        Templates.Register(MNTXDotHistory.TEMPLATE, () => new MNTXDotHistory());
+        Templates.Register(PopupMNTXThongKe.TEMPLATE, () => new PopupMNTXThongKe());
+        Templates.Register(PopupMNTXSessionHistory.TEMPLATE, () => new PopupMNTXSessionHistory());
+        Templates.Register(PopupMNTXMyHistory.TEMPLATE, () => new PopupMNTXMyHistory());
+        Templates.Register(PopupMNTXTopMoney.TEMPLATE, () => new PopupMNTXTopMoney());
+        Templates.Register(PopupMNTXTopEvent.TEMPLATE, () => new PopupMNTXTopEvent());
         Templates.Register(PopupMNBC.TEMPLATE, () => new PopupMNBC());
         Templates.Register(PopupMNBCHistory.TEMPLATE, () => new PopupMNBCHistory());
         Templates.Register(PopupMNSMClub33.TEMPLATE, () => new PopupMNSMClub33());

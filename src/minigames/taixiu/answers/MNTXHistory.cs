@@ -1,10 +1,9 @@
 namespace Kivra.MiniGames;
 
-/// <summary>The result of a past round.</summary>
-public readonly record struct MNTXHistory(long session, DicePoint dicePoint)
+/// <summary>The result of a past round; <paramref name="type"/> is 1 for Tài and 0 for Xỉu.</summary>
+public readonly record struct MNTXHistory(long session, int type, DicePoint dicePoint)
 {
-    public MNTX.BetType type => MNTX.SideOf(dicePoint.total);
-
-    public static List<MNTXHistory> ReadAll(VectorReader ints) =>
-        ints.Rows(ints.IntsLeft / 2, row => new MNTXHistory(row.Long(), new DicePoint(row.Long())));
+    /// <summary>The (round, packed dice) pairs of the history answer, oldest first.</summary>
+    public static List<(long Session, long Packed)> ReadPairs(VectorReader ints) =>
+        ints.Rows(ints.IntsLeft / 2, row => (row.Long(), row.Long()));
 }
