@@ -5,6 +5,24 @@ namespace Kivra.Screens.Tests;
 
 public sealed class HomeTests
 {
+    [Theory]
+    [InlineData(51)]
+    [InlineData(52)]
+    public void Spoiled_frames_and_random_taps_on_the_home_screen_neither_kill_nor_freeze_it_and_a_reconnect_signs_in_again(int seed)
+    {
+        using var client = PracticeClient.AtHome(seed: seed);
+        client.Wait(3);
+        var real = HostileNetwork.Recorded(client);
+
+        Assert.InRange(client.Barrage(real, seed, frames: 600).ErrorsLogged, 1, int.MaxValue);
+        client.CutConnection();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(3);
+        Assert.True(client.Sees(client.Account.DisplayName));
+        Assert.True(client.Sees(Util.FormatKoinK(client.Account.Balance)));
+    }
+
     [Fact]
     public void A_new_player_sees_the_home_screen_and_signs_in_from_it()
     {

@@ -29,6 +29,29 @@ public sealed class CascadeSlotTests
     }
 
     [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_cascade_and_after_a_reconnect_it_spins_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 41);
+        Enter(client, "Gate1");
+        var from = client.Connection.Answers.Length;
+        for (var spin = 0; spin < 3; spin++) Spin(client);
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 41, taps: false).ErrorsLogged, 1, int.MaxValue);
+        client.CutConnection();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        Enter(client, "Gate1");
+        Spin(client);
+        client.WaitUntil(() => client.Find<SMBoxMoney>().money == client.Account.Balance, 5);
+
+        client.Barrage(real, 141);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
+    [Fact]
     public void Trial_answers_play_their_canned_cascades_without_touching_the_balance()
     {
         using var client = PracticeClient.AtHome();

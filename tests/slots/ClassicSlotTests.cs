@@ -32,6 +32,35 @@ public sealed class ClassicSlotTests
     }
 
     [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_machine_and_after_a_reconnect_it_spins_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 31);
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        var machine = client.Module<MonsterSlot>();
+        var random = new Random(31);
+        int[] Stops() => [.. machine.Rules.Strips.Select(strip => random.Next(strip.Length))];
+        var from = client.Connection.Answers.Length;
+        for (var i = 0; i < 3; i++) slot.Spin(Stops());
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 31, taps: false).ErrorsLogged, 1, int.MaxValue);
+        // A new connection starts at the home screen; the machine is a tap away.
+        client.CutConnection();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        var stops = Stops();
+        slot.Spin(stops);
+        Assert.Equal(slot.Expected(stops), slot.Shown);
+        client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
+
+        client.Barrage(real, 131);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
+    [Fact]
     public void A_line_of_jackpot_symbols_wins_the_pot_and_its_award_waits_to_be_closed()
     {
         using var client = PracticeClient.AtHome();
