@@ -7,6 +7,7 @@ public sealed class BaccaratTableTests
 {
     // Card ids: rank = id / 4, 0 the ace; tens and faces count nothing.
     const int TenSpades = 36, EightSpades = 28, JackSpades = 40, EightHearts = 29;
+    const int AceSpades = 0, FourSpades = 12, SixSpades = 20, NineSpades = 32, KingSpades = 48;
 
     [Fact]
     public void A_tie_pays_the_tie_gate_and_leaves_every_balance_as_the_server_has_it()
@@ -57,10 +58,7 @@ public sealed class BaccaratTableTests
         client.Tap("spot1_0");
         client.WaitUntil(() => scene.m_BaccaratDeck.potsBet.Any(pot => pot.mFromPlayerIndex == me.Position && pot.money == 2 * table.Stake), 5);
 
-        var before = scene;
-        client.CutConnection();
-        client.WaitUntil(() => client.All<BaccaratScene>().Any(shown => shown != before), 30);
-        scene = client.Find<BaccaratScene>();
+        scene = Reconnection.DropAndResume(client, scene);
         var deck = scene.m_BaccaratDeck;
         client.WaitUntil(() => deck.allowBet, 10);
         // Every seat's piles are the server's, each once.
@@ -101,6 +99,45 @@ public sealed class BaccaratTableTests
         client.Push(IService.TINH_DIEM, result);
         client.Wait(4);
         Assert.Equal(shown, ShownMoney(scene, 0));
+    }
+
+    [Fact]
+    public void Hand_written_deal_third_card_and_snapshot_frames_show_the_banker_first_and_redraw_the_table_from_scratch()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BaccaratScene>();
+        var deck = scene.m_BaccaratDeck;
+        var me = table.SeatOf(client.Account)!.Position;
+        var other = table.Seats.First(seat => seat.IsBot).Position;
+        client.WaitUntil(() => deck.allowBet, 40);
+
+        // 10106: the banker's two cards, then the player's. 10107: side (0 the player), card.
+        client.Push(IService.BACCARAT_DEAL, CommonVectorValue.Of(NineSpades, KingSpades, AceSpades, FourSpades));
+        client.Wait(1.2);
+        Assert.Equal([NineSpades, KingSpades], deck.cardsBanker.Select(card => card.cardId));
+        Assert.Equal([AceSpades, FourSpades], deck.cardsPlayer.Select(card => card.cardId));
+        Assert.Equal(("5", "9"), (deck.pointPlayer, deck.pointBanker));
+        client.Push(IService.BACCARAT_DEAL_THIRTH_CARD, CommonVectorValue.Of(0, SixSpades));
+        client.Wait(0.7);
+        Assert.Equal("1", deck.pointPlayer);
+
+        // 222: time left, state (1 dealt), per seat the five gates and the pair winnings, the actions, the player's and the banker's cards.
+        var snapshot = CommonVectorValue.Of(9, 1);
+        for (var seat = 0; seat < 3; seat++)
+            snapshot.Add(seat == me ? [2000, 0, 0, 1000, 0, 3000] : seat == other ? [0, 5000, 0, 0, 0, 0] : new long[6]);
+        snapshot.Add(1, 10103).Add(2, AceSpades, FourSpades).Add(2, NineSpades, KingSpades);
+        client.Push(IService.RESUME_GAME, snapshot);
+        client.Wait(1.2);
+        Assert.Equal([AceSpades, FourSpades], deck.cardsPlayer.Select(card => card.cardId));
+        Assert.Equal(("5", "9"), (deck.pointPlayer, deck.pointBanker));
+        Assert.Equal(2000, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me).money);
+        Assert.Equal(1000, deck.potsPair.Single(pot => pot.mFromPlayerIndex == me && pot.mGate == 3).money);
+        Assert.Equal(3000, deck.potsDone.Single(pot => pot.mFromPlayerIndex == me).money);
+        Assert.Equal(5000, deck.potsBet.Single(pot => pot.mFromPlayerIndex == other && pot.mGate == 1).money);
+        Assert.False(deck.allowBet);
+        Assert.True(client.CanTap("Cược"));
+        client.SaveShot("baccarat/snapshot");
     }
 
     static BaccaratTable SitDown(PracticeClient client)

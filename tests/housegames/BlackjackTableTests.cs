@@ -127,10 +127,7 @@ public sealed class BlackjackTableTests
         client.WaitUntil(() => deck.GetListCard(me.Position, 1)!.Count == 2, 10);
         client.WaitUntil(() => scene.actionGameGroup.GetAction(BlackjackScene.GROUP_PLAY, BlackjackScene.ACTION_STAND)!.Node.ActiveSelf, 10);
 
-        var before = scene;
-        client.CutConnection();
-        client.WaitUntil(() => client.All<BlackjackScene>().Any(shown => shown != before), 30);
-        scene = client.Find<BlackjackScene>();
+        scene = Reconnection.DropAndResume(client, scene);
         deck = scene.m_BlackjackDeck;
         client.WaitUntil(() => deck.GetListCard(me.Position, 1) is { Count: 2 }, 10);
         client.Wait(1.2);

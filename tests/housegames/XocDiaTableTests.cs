@@ -111,10 +111,7 @@ public sealed class XocDiaTableTests
         // The user bets, drops out and comes back to the same gates, still betting.
         client.Tap("gate0");
         client.WaitUntil(() => deck.BetMe(0) == table.Stake, 5);
-        var before = scene;
-        client.CutConnection();
-        client.WaitUntil(() => client.All<XocDiaScene>().Any(shown => shown != before), 30);
-        scene = client.Find<XocDiaScene>();
+        scene = Reconnection.DropAndResume(client, scene);
         deck = scene.deck;
         client.WaitUntil(() => deck.BetMe(0) == table.Stake, 10);
         for (var gate = 0; gate < XocDia.GateCount; gate++) Assert.Equal(table.Wagers.Total(new Spot(gate)), deck.BetTotal(gate));
@@ -182,6 +179,38 @@ public sealed class XocDiaTableTests
         client.Tap("Đặt lại");
         Assert.True(client.Sees("Bạn phải đợi 2s để thực hiện tiếp thao tác này!"));
         Assert.Single(client.Requests(IService.XOCDIA_DATLAI));
+    }
+
+    [Fact]
+    public void Hand_written_snapshot_and_refusal_frames_show_the_buying_phase_and_send_every_chip_home()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<XocDiaScene>();
+        var deck = scene.deck;
+        var me = table.SeatOf(client.Account)!;
+        client.WaitUntil(() => deck.allowBet && deck.shownChips.Any(), 40);
+
+        // 206: twelve gate figures, one unused value, the balances of positions 0 to 8, the call (2 refuses the even side).
+        long[] figures = [4000, 9000, 0, 2000, 0, 0, 0, 0, 0, 0, 0, 0];
+        var call = CommonVectorValue.Of(figures).Add(0).Add(Enumerable.Range(0, 9).Select(seat => seat == me.Position ? 4_321_000L : 0)).Add(2);
+        client.Push(IService.XOCDIA_CAI_HO, call);
+        Assert.True(client.Sees("Đuổi hết cửa chẵn"));
+        Assert.Equal("4,321,000", ShownMoney(scene, 0));
+        client.Wait(0.5);
+        Assert.Empty(deck.shownChips);
+        Assert.Equal(9000, deck.BetTotal(1));
+        Assert.Equal(2000, deck.BetTotal(3));
+
+        // 222: seconds left, phase (3 buying), twelve gate figures, the side on sale (0 odd) and the amount offered.
+        client.Push(IService.RESUME_GAME, CommonVectorValue.Of(7, 3).Add(figures).Add(0, 6000));
+        var popup = client.Find<PopupXocDiaBuyGate>();
+        Assert.Equal((XocDia.Side.Odd, 6000L), (popup.side, popup.amount));
+        Assert.True(client.Sees("Mua Lẻ"));
+        Assert.Equal(7, deck.runTime);
+        client.Wait(2.1);
+        Assert.Equal(5, deck.runTime);
+        client.SaveShot("xocdia/snapshot-buying");
     }
 
     static XocDiaTable SitDown(PracticeClient client)
