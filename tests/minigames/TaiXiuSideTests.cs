@@ -9,6 +9,7 @@ public sealed class TaiXiuSideTests
     {
         var taixiu = Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
         client.WaitUntil(() => taixiu.history.Count == MNTX.MAX_HISTORY, 5, "the dots of the last results");
+        client.Wait(0.5);
         return taixiu;
     }
 
@@ -49,6 +50,8 @@ public sealed class TaiXiuSideTests
         var top = client.Find<PopupMNTXTopEvent>();
         client.WaitUntil(() => top.guide.StartsWith("Mọi phiên Tài Xỉu", StringComparison.Ordinal), 5, "the event's rules");
         Assert.Equal(3, top.lastIdxTime);
+        var daily = client.Requests(IService.MNTX_TOP_EVENT)[0].Read();
+        Assert.Equal((0L, top.days[^1] * 1000), (daily.Long(), daily.Long()));
         Assert.False(Arrow(top, "Next"));
         client.SaveShot("taixiu/top-event");
         for (var day = 3; day > 0; day--)

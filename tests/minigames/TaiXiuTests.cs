@@ -7,7 +7,12 @@ public sealed class TaiXiuTests
 {
     const long StartingBalance = 10_000_000;
 
-    static PopupMNTX Open(PracticeClient client) => Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
+    static PopupMNTX Open(PracticeClient client)
+    {
+        var taixiu = Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
+        client.Wait(0.5);
+        return taixiu;
+    }
 
     static void WaitForBetting(PracticeClient client, PopupMNTX taixiu) =>
         client.WaitUntil(() => taixiu.mState == MNTX.State.Bet && client.Module<TaiXiuModule>().Phase == IService.MNTX_DAT_CUA_REQ, 60,
@@ -74,6 +79,13 @@ public sealed class TaiXiuTests
         // The next round opens with empty boxes.
         WaitForBetting(client, taixiu);
         Assert.Equal(0, Box(client, "High").betMine);
+        Assert.Equal("run 1 x1", taixiu.plateAnimation);
+
+        client.Tap("MyHistory");
+        client.WaitUntil(() => client.All<PopupMNTXMyHistory>().Any(popup => popup.rows == 1), 5, "the stake in the player's history");
+        Assert.True(client.Sees("Tài (6-5-4)") && client.Sees("12,000"));
+        client.SaveShot("taixiu/my-history");
+        client.Tap("Close");
         Overlays.Close<PopupMNTX>(client, () => GameData.main.isMNTXActive);
     }
 
@@ -103,7 +115,7 @@ public sealed class TaiXiuTests
         client.WaitUntil(() => client.Requests(IService.MNTX_DAT_CUA).Length == 1, 5, "the stake");
         var sent = new VectorReader(client.Requests(IService.MNTX_DAT_CUA)[0].Payload).Skip(8);
         Assert.Equal((0L, 999_999_999_999_999_999L, 0L), (sent.Long(), sent.Long(), sent.Long()));
-        client.Wait(1);
+        client.WaitForText("Số dư không đủ", 5);
         Assert.True(taixiu.keypadOpen);
         Assert.Equal(999_999_999_999_999_999, low.bet);
         Assert.Equal(StartingBalance, client.Account.Balance);
@@ -204,7 +216,7 @@ public sealed class TaiXiuTests
         {
             case "betting":
                 Assert.Equal(MNTX.State.Bet, taixiu.mState);
-                Assert.True(client.Sees("21"));
+                Assert.Equal(("2", "1"), (((Label)client.Find("BigTime").Children[0]).Text, ((Label)client.Find("BigTime").Children[1]).Text));
                 Assert.Equal((3L, 30_000L, 4L, 40_000L), (Box(client, "High").countUser, Box(client, "High").betTotal,
                     Box(client, "Low").countUser, Box(client, "Low").betTotal));
                 break;
@@ -220,6 +232,10 @@ public sealed class TaiXiuTests
                 break;
         }
         client.SaveShot("taixiu/join-" + phase);
+        // The countdowns take off whole seconds as they pass.
+        client.Wait(2);
+        var (countdown, left) = phase switch { "betting" => ("BigTime", "19"), "shaking" => ("SmallTime", "05"), _ => ("SmallTime", "02") };
+        Assert.Equal(left, string.Concat(client.Find(countdown).Children.OfType<Label>().Select(label => label.Text)));
         // A tap on a box outside the betting phase opens no keypad.
         client.Tap("BetHigh");
         Assert.Equal(phase == "betting", taixiu.keypadOpen);

@@ -4,7 +4,7 @@ namespace Kivra.MiniGames;
 public sealed class MNTXPanelNumber : Component
 {
     const string TO_DIGITS = "Chọn số", TO_QUICK = "Chọn nhanh";
-    const float KEY_HEIGHT = 44;
+    const float KEY_HEIGHT = 40;
 
     Node m_GoBoxQuick = null!, m_GoBoxNumber = null!;
     Label m_TxtBtnSelect = null!;
@@ -75,12 +75,12 @@ public sealed class MNTXPanelNumber : Component
             .Holding(Theme.Face("", KEY_HEIGHT, lit: false).Stretched(), m_TxtBtnSelect = Theme.Bold(TO_DIGITS, Theme.Body));
         return Group(
                 new Box(Theme.Lacquer, 18).Rimmed(Theme.Gold, 2).Shadowed(10).Stretched(),
-                m_GoBoxQuick = Row(6, quickKeys).Anchored(Anchor.Top, 0, -12),
-                (m_GoBoxNumber = Row(4, numberKeys).Anchored(Anchor.Top, 0, -12)).Hidden(),
+                m_GoBoxQuick = Row(6, quickKeys).Anchored(Anchor.Top, 0, -10),
+                (m_GoBoxNumber = Row(4, numberKeys).Anchored(Anchor.Top, 0, -10)).Hidden(),
                 Row(12, select, Theme.Button("HỦY", DoClickCancel, 130, KEY_HEIGHT).Named("Cancel"),
                         Theme.MainButton("ĐỒNG Ý", DoClickOK, 150, KEY_HEIGHT).Named("OK"))
-                    .Anchored(Anchor.Bottom, 0, 12))
-            .Sized(760, 124).Named("PanelNumber").Blocking();
+                    .Anchored(Anchor.Bottom, 0, 10))
+            .Sized(760, 106).Named("PanelNumber").Blocking();
     }
 
     /// <summary>A key's caption: its digit, "000", or "Xóa" for the key that deletes the last digit.</summary>

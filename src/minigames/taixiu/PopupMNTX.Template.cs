@@ -2,7 +2,7 @@ namespace Kivra.MiniGames;
 
 partial class PopupMNTX
 {
-    const float Width = 900, Height = 540, PlateSize = 250, DiceSize = 200;
+    const float Width = 900, Height = 470, PlateSize = 250, DiceSize = 200;
     static readonly Vector2 BowlHome = new(5, -12);
 
     GameEffect m_GameEffect = null!;
@@ -25,7 +25,7 @@ partial class PopupMNTX
         m_BtnHand = Theme.IconSwitch("hand", 48);
         m_BtnHand.SetOnClickCallback(_ => DoClickHand());
         return MiniFrame.Build(Width, Height, "Images/Minigame/icon_taixiusv", DoDestroy, [
-            new Picture(Util.LoadSpriteHighLow("frame")).Sized(Width - 40, (Width - 40) * 400 / 760).At(0, 24),
+            new Picture(Util.LoadSpriteHighLow("frame")).Sized(Width - 40, (Width - 40) * 400 / 760).At(0, 0),
             Row(10,
                     Theme.IconButton("help", DoClickGuide, 40).Named("Guide"),
                     Theme.IconButton("chart", DoClickTK, 40).Named("Statistics"),
@@ -34,13 +34,13 @@ partial class PopupMNTX
                     m_GoEvent = new Button(DoClickTopEvent).Named("TopEvent").Sized(40, 40).Holding(new Picture("Images/Minigame/event").Stretched()),
                     Theme.IconButton("chat", DoClickChat, 40).Named("Chat"))
                 .Anchored(Anchor.TopRight, -64, -16).Pivoted(Anchor.TopRight),
-            (m_TxtSession = Theme.Bold("", Theme.Body, Theme.Muted)).Anchored(Anchor.TopLeft, 84, -26).Named("Session"),
-            m_BoxBetHigh.Node.At(-300, 26),
-            m_BoxBetLow.Node.At(300, 26),
-            Centre().At(0, 34),
-            m_BtnHand.Node.At(-158, -60),
-            (m_GroupHistory = Row(2)).At(0, -124).Named("History"),
-            m_PanelNumber.Node.Anchored(Anchor.Bottom, 0, 16),
+            (m_TxtSession = Theme.Bold("", Theme.Body, Theme.Muted)).Anchored(Anchor.TopLeft, 104, -26).Named("Session"),
+            m_BoxBetHigh.Node.At(-300, 2),
+            m_BoxBetLow.Node.At(300, 2),
+            Centre().At(0, 10),
+            m_BtnHand.Node.At(-158, -84),
+            (m_GroupHistory = Row(2)).At(0, -148).Named("History"),
+            m_PanelNumber.Node.Anchored(Anchor.Bottom, 0, 6),
             (m_PanelChat = new MNTXPanelChat(Height - 86)).Node.Anchored(Anchor.BottomRight, -16, 16),
             (m_GameEffect = new GameEffect()).Node.Stretched(),
         ]);
