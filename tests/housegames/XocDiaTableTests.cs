@@ -107,6 +107,7 @@ public sealed class XocDiaTableTests
         client.WaitUntil(() => scene.hostName.Length == 0, 5);
         Assert.Null(scene.GetPlayerFromUsername(dealer.Username));
         Assert.False(client.Sees(dealer.Account.DisplayName));
+        Assert.False(client.CanTap("Làm cái"));
 
         // The user bets, drops out and comes back to the same gates, still betting.
         client.Tap("gate0");
