@@ -15,27 +15,20 @@ static class CardGamesBench
     {
         bench.Figure("phom meld search, worst ten-card hand", WorstMeldSearch(), "ms", atMost: 2);
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap("phom");
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Tables.Open(client, "phom");
         var table = (PhomTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
         client.WaitUntil(() => table.Deal != null && client.Find<PhomScene>().card6h.lstCard.Count > 0, 60);
         client.Wait(2);
         bench.Scene("phom table, deal under way", client, mostRatio: 1.5);
         TienlenDeal(bench);
+        XitoBench.Run(bench);
     }
 
     /// <summary>A full Tien len table from the moment its thirteen cards are dealt, the cards flying in and the rings running.</summary>
     static void TienlenDeal(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(TienLenGame.TienLen);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Tables.Open(client, TienLenGame.TienLen);
         var table = (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
         client.WaitUntil(() => table.Deal != null && client.Find<TienlenScene>().card6h.lstCard.Count > 0, 60);
         bench.Scene("tien len table, deal at a full table", client, mostRatio: 1.5);

@@ -8,11 +8,7 @@ static class HouseGamesBench
     public static void Run(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_XOCDIA);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        Tables.Open(client, Constants.CODE_XOCDIA);
         var scene = client.Find<XocDiaScene>();
         client.WaitUntil(() => scene.deck.allowBet && scene.deck.shownChips.Count() >= 6, 60);
         // The user's own chips join the bots' every few frames, so that some are always in the air.

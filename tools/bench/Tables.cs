@@ -1,0 +1,14 @@
+namespace Kivra.Bench;
+
+static class Tables
+{
+    /// <summary>From the home screen's tile, through the room list, to a table at the lowest stake.</summary>
+    public static void Open(PracticeClient client, string code)
+    {
+        client.Tap("Game bài");
+        client.Tap(code);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+    }
+}
