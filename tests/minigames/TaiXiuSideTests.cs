@@ -123,6 +123,39 @@ public sealed class TaiXiuSideTests
         Assert.Null(client.TryFind("PanelChat"));
     }
 
+    [Fact]
+    public void The_statistics_follow_each_result_and_catch_up_after_the_overlay_was_closed()
+    {
+        using var client = PracticeClient.AtHome();
+        var taixiu = Open(client);
+        client.Tap("Statistics");
+        var stats = client.Find<PopupMNTXThongKe>();
+        client.WaitUntil(() => stats.totals.Count == 72, 5, "the statistics");
+        var module = client.Module<TaiXiuModule>();
+        PlayRound(client, module, 6, 6, 6);
+        client.WaitUntil(() => taixiu.mState == MNTX.State.PreBet, 10, "the result");
+        Assert.Equal(18, stats.totals[^1]);
+        client.Tap("Close");
+
+        Overlays.Close<PopupMNTX>(client, () => GameData.main.isMNTXActive);
+        PlayRound(client, module, 1, 1, 1);
+        client.Wait(1);
+        taixiu = Open(client);
+        client.Tap("Statistics");
+        client.WaitUntil(() => stats.totals[^1] == 3, 5, "the result missed while the overlay was closed");
+        Assert.Equal(74, stats.totals.Count);
+    }
+
+    static void PlayRound(PracticeClient client, TaiXiuModule module, params int[] dice)
+    {
+        client.WaitUntil(() => module.Phase == IService.MNTX_DAT_CUA_REQ, 60, "the betting phase");
+        module.Stack(dice);
+        module.Hurry();
+        client.WaitUntil(() => module.Phase == IService.MNTX_START, 5, "the shaking");
+        module.Hurry();
+        client.WaitUntil(() => module.Phase == IService.MNTX_GET_RESULT, 5, "the result");
+    }
+
     public static TheoryData<string, string, string> ChatLines => new()
     {
         { "@ADMIN@", "Bảo trì lúc 2 giờ", "<color=\"#00ff00\">ADMIN: </color><color=\"#00ff00\">Bảo trì lúc 2 giờ</color>" },

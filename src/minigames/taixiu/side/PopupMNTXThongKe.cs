@@ -17,10 +17,18 @@ public sealed class PopupMNTXThongKe : BasePopup
     Node m_GroupDot1 = null!, m_GroupDot2 = null!;
     Action? onDestroyCB;
     readonly List<long> lstPointResult = [];
+    bool asked;
 
     public IReadOnlyList<long> totals => lstPointResult;
 
-    public static PopupMNTXThongKe Show() => Open<PopupMNTXThongKe>(NAME, TEMPLATE).Activate();
+    public static PopupMNTXThongKe Show()
+    {
+        var popup = Open<PopupMNTXThongKe>(NAME, TEMPLATE).Activate();
+        // A popup kept from an overlay that has since been closed missed the results in between: it asks again.
+        if (popup.asked) Game.main.session.MNTXThongke();
+        popup.asked = true;
+        return popup;
+    }
 
     public void SetActive(bool active)
     {
