@@ -164,10 +164,17 @@ public sealed class XitoFramesTests
         Assert.Empty(scene.deck.GetListCardId(b));
         Assert.Null(scene.GetPlayerFromUsername(leaver));
 
+        // The user's own chat line shows by the user's own avatar.
+        client.Tap(GameScene.BTN_CHAT);
+        client.Tap("Chúc may mắn!");
+        Assert.NotNull(scene.gameEffect.GetChatBubbleFree(Constants.GAMEPOS_ME));
+        client.Wait(3);
+
         // The user stands up: the own avatar and the own row go, and every free seat offers its button.
         client.Push(POKER_STAND_UP, CommonVectorValue.Of(client.Account.Username));
         Assert.Empty(scene.deck.GetListCardId(me));
         Assert.False(scene.GetAvatarIngame(Constants.GAMEPOS_ME)!.Node.ActiveSelf);
+        client.Wait(1);
         for (var seat = 0; seat < 5; seat++) Assert.Equal(scene.GetPlayerFromServerPos(seat) == null, client.CanTap("sit-" + seat));
         client.SaveShot("xito/stood-up-by-hand");
     }
@@ -181,6 +188,10 @@ public sealed class XitoFramesTests
         client.Wait(1);
         client.Connection.Muted = true;
         var scene = client.Find<XitoScene>();
+
+        // The table's turn time holds both: the seconds to choose in its hundreds, those of a betting turn below.
+        Assert.Equal(1020, GameData.main.gamebTime);
+        Assert.Equal((10, 20), (scene.timeSelectCard, scene.timeTurn));
         var others = scene.lstPlayer.Where(player => !GameScene.isMe(player.username)).Select(player => player.serverPos).Order().ToList();
         return (scene, scene.serverPos6h, others[0], others[1]);
     }

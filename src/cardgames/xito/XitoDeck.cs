@@ -62,6 +62,7 @@ public sealed partial class XitoDeck : GameDeck
             var shownId = makeFlip && !hidden ? -1 : id;
             var card = row.Find(free => !free.activeSelf) ?? Append(row);
             card.KillAllTween();
+            card.StopRoutines();
             card.DoReset();
             card.SetActive(true);
             card.SetAsLastSibling();
