@@ -140,6 +140,40 @@ public sealed class BaccaratTableTests
         client.SaveShot("baccarat/snapshot");
     }
 
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_bets_go_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 71);
+        var table = SitDown(client);
+        var from = client.Connection.Answers.Length;
+        Bet(client, client.Find<BaccaratScene>());
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 71, taps: false).ErrorsLogged, 1, int.MaxValue);
+        var scene = Reconnection.DropAndResume(client, client.Find<BaccaratScene>());
+        client.Wait(1);
+        AssertBalances(client, table);
+        Bet(client, scene);
+        AssertBalances(client, table);
+
+        client.Barrage(real, 171);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+
+        static void Bet(PracticeClient client, BaccaratScene scene)
+        {
+            var deck = scene.m_BaccaratDeck;
+            client.WaitUntil(() => deck.allowBet, 40);
+            client.Tap("chip1");
+            client.Tap("spot0_0");
+            client.Tap("Cược");
+            client.WaitUntil(() => deck.cardsPlayer.Count > 0, 20);
+            client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
+            client.Wait(1);
+        }
+    }
+
     static BaccaratTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");

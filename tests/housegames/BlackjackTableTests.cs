@@ -163,6 +163,40 @@ public sealed class BlackjackTableTests
     }
 
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_bets_go_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 81);
+        var table = SitDown(client);
+        var from = client.Connection.Answers.Length;
+        Play(client, client.Find<BlackjackScene>(), table);
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 81, taps: false).ErrorsLogged, 1, int.MaxValue);
+        var scene = Reconnection.DropAndResume(client, client.Find<BlackjackScene>());
+        client.Wait(1);
+        AssertBalances(client, table);
+        Play(client, scene, table);
+        AssertBalances(client, table);
+
+        client.Barrage(real, 181);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+
+        // A bet of one stake on the user's gate and a stand on two tens, the house drawing to seventeen.
+        static void Play(PracticeClient client, BlackjackScene scene, BlackjackTable table)
+        {
+            WaitForBetting(client, scene);
+            Stack(table, table.SeatOf(client.Account)!, [Seven, Nine], [Ten, KingSpades], [Three]);
+            client.Tap("spot0_0");
+            client.Tap("Cược");
+            TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 30);
+            client.WaitUntil(() => scene.m_BlackjackDeck.GetListCard(table.SeatOf(client.Account)!.Position, 0)!.Count == 0 && !scene.gamePlaying, 30);
+            client.Wait(1);
+        }
+    }
+
     static BlackjackTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");

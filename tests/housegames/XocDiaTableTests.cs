@@ -214,6 +214,37 @@ public sealed class XocDiaTableTests
         client.SaveShot("xocdia/snapshot-buying");
     }
 
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_bets_go_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 61);
+        var table = SitDown(client);
+        var from = client.Connection.Answers.Length;
+        Bet(client, client.Find<XocDiaScene>());
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 61, taps: false).ErrorsLogged, 1, int.MaxValue);
+        var scene = Reconnection.DropAndResume(client, client.Find<XocDiaScene>());
+        client.Wait(1);
+        AssertBalances(client, table);
+        Bet(client, scene);
+        AssertBalances(client, table);
+
+        client.Barrage(real, 161);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+
+        static void Bet(PracticeClient client, XocDiaScene scene)
+        {
+            client.WaitUntil(() => scene.deck.allowBet, 40);
+            client.Tap("gate0");
+            client.WaitUntil(() => scene.deck.IsBowlLifted, 40);
+            client.WaitUntil(() => !scene.deck.IsBowlLifted, 10);
+            client.Wait(1);
+        }
+    }
+
     static XocDiaTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");
