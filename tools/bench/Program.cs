@@ -10,6 +10,7 @@ using Kivra.Bench;
     ("desktop", DesktopBench.Run),
     ("cardgames", CardGamesBench.Run),
     ("housegames", HouseGamesBench.Run),
+    ("minigames", MiniGamesBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)
