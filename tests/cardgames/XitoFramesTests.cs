@@ -34,13 +34,18 @@ public sealed class XitoFramesTests
         Assert.Equal(SIX_DIAMONDS, client.Requests(XITO_SELECT_CARD).Single().Number());
 
         // 518: the user's hole card, then (seat, card shown) pairs.
-        client.Push(XITO_SELECT_CARD, CommonVectorValue.Of(ACE_CLUBS, a, KING_HEARTS, me, SIX_DIAMONDS, b, TWO_CLUBS));
+        // The seats beyond the first three show nines, so that a row stands at every place round the table.
+        var rest = scene.lstPlayer.Select(player => player.serverPos).Where(seat => seat != me && seat != a && seat != b);
+        client.Push(XITO_SELECT_CARD, CommonVectorValue.Of(ACE_CLUBS, a, KING_HEARTS, me, SIX_DIAMONDS, b, TWO_CLUBS)
+            .Add(rest.SelectMany((seat, i) => new long[] { seat, 32 + i })));
         client.Wait(1.5);
         Assert.Equal([ACE_CLUBS, SIX_DIAMONDS], scene.deck.GetListCardId(me));
         Assert.Equal([true, false], scene.deck.GetListCard(me)!.Select(Darkened));
         Assert.Equal([KING_HEARTS], scene.deck.GetListCardId(a));
         Assert.Equal([-1, KING_HEARTS], scene.deck.GetListCard(a)!.Select(card => card.cardId));
         Assert.False(popup.Node.ActiveSelf);
+        Assert.Equal([1, 2, 3, 4], scene.lstPlayer.Where(player => player.serverPos != me).Select(player => scene.GetClientPos(player.serverPos)).Order());
+        AssertRowsBesideTheirAvatars(scene, scene.lstPlayer.Select(player => player.serverPos).Where(seat => seat != me));
 
         // 511: seat on turn, 1 when a bet is open, smallest and largest raise. A largest below the smallest is the whole range.
         client.Push(POKER_TURN, CommonVectorValue.Of(me, 0, 2000, 1500));
@@ -194,6 +199,22 @@ public sealed class XitoFramesTests
         Assert.Equal((10, 20), (scene.timeSelectCard, scene.timeTurn));
         var others = scene.lstPlayer.Where(player => !GameScene.isMe(player.username)).Select(player => player.serverPos).Order().ToList();
         return (scene, scene.serverPos6h, others[0], others[1]);
+    }
+
+    /// <summary>A row under a top seat is centred on its avatar; at the sides it starts beside the avatar, on the felt's side.</summary>
+    static void AssertRowsBesideTheirAvatars(XitoScene scene, IEnumerable<int> seats)
+    {
+        foreach (var seat in seats)
+        {
+            var clientPos = scene.GetClientPos(seat);
+            var (anchor, cards) = (scene.GetAvatarAnchoredPosition(clientPos, true), scene.deck.GetListCard(seat)!);
+            var (first, last, width) = (cards[0].anchoredPosition, cards[^1].anchoredPosition, scene.deck.widthCard);
+            if (clientPos is 2 or 3) Assert.Equal(anchor.X, (first.X + last.X) / 2, 0.01f);
+            if (clientPos is 1) Assert.Equal(anchor.X + 80 + width / 2, first.X, 0.01f);
+            if (clientPos is 4) Assert.Equal(anchor.X - 30 - width / 2, last.X + width, 0.01f);
+            // Under a top seat the cards start below its name box, which hangs 87 units below the avatar's centre.
+            Assert.True(clientPos is 2 or 3 ? first.Y + scene.deck.heightCard / 2 <= anchor.Y - 87 : Math.Abs(first.Y - anchor.Y) < 40);
+        }
     }
 
     static GambPlayerResult Row(string username, int seat, long stack, long money, long balance, int[] cards)

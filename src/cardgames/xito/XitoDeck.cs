@@ -116,11 +116,6 @@ public sealed partial class XitoDeck : GameDeck
         for (var i = 0; i < n; i++) Place(cards[i], start + new Vector2(s * i, 0), animated);
     }
 
-    public void ReLayoutCard(int svPos6h, int svPos, int clientPos, bool animated)
-    {
-        if (svPos != svPos6h) LayoutCard(svPos, clientPos, animated);
-    }
-
     /// <summary>Hides a seat's cards for reuse; a negative seat hides every seat's.</summary>
     public void ClearCard(int svPos)
     {
