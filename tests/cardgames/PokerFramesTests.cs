@@ -107,8 +107,12 @@ public sealed class PokerFramesTests
         Assert.Equal(2000, scene.deck.GetPotIndividual(me)!.money);
         Assert.False(scene.deck.GetPotIndividual(an)!.activeSelf);
 
-        // An end without any part releases the queue on the next frame and resets a second later, telling the server.
+        // An end without any part releases the queue on the next frame and resets a second later, telling the server. A player
+        // who leaves meanwhile goes at once, cards and all.
         client.Push(POKER_END_GAME, new ListSmallPotProto());
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of("binh"));
+        Assert.Null(scene.GetPlayerFromUsername("binh"));
+        Assert.DoesNotContain(scene.deck.GetListCardOnHand(binh)!, card => card.activeSelf);
         client.Wait(0.2);
         Assert.False(scene.addSocketDataToQueue);
         Assert.Empty(client.Requests(POKER_PING_START));

@@ -13,17 +13,12 @@ public sealed class PokerHandTests
         var table = BuyIn(client);
         var scene = client.Find<PokerScene>();
         var rounds = table.RoundsPlayed;
-        var turns = 0;
-        while (table.RoundsPlayed < rounds + 3)
+        PlayUntil(client, table, () => table.RoundsPlayed >= rounds + 3, turn =>
         {
-            client.WaitUntil(() => IsMyTurn(client, table) || table.RoundsPlayed >= rounds + 3, 120);
-            if (!IsMyTurn(client, table)) continue;
-            client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
             client.Wait(1.5);
             AssertAgrees(client, table);
-            if (turns++ < 4) client.SaveShot($"poker/turn-{turns}");
-            Move(client, table, scene, turns);
-        }
+            if (turn <= 4) client.SaveShot($"poker/turn-{turn}");
+        });
         // The end of the last hand has played and the table is reset: every stack and the balance are the server's.
         client.WaitUntil(() => !scene.addSocketDataToQueue && scene.lstQueueSocketData.Count == 0 && scene.deck.lastSvPosDealer < 0, 30);
         client.Wait(0.5);
@@ -81,6 +76,32 @@ public sealed class PokerHandTests
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
 
+    [Fact]
+    public void A_player_who_drops_out_after_the_flop_comes_back_to_the_same_cards_chips_and_pots()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = BuyIn(client);
+        table.BotsOnlyCall = true;
+        PlayUntil(client, table, () => table.Board.Count >= 3 && table.Hand?.At(table.SeatOf(client.Account)!.Position) is { Folded: false });
+
+        client.CutConnection();
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(1);
+        var scene = client.Find<PokerScene>();
+        AssertAgrees(client, table);
+        Assert.True(scene.gamePlaying && scene.mePlaying);
+        if (table.Hand?.OnTurn is { } onTurn) Assert.True(scene.GetAvatarIngame(onTurn.Position)!.roundTime.onRun);
+        client.SaveShot("poker/resumed-after-flop");
+
+        // The resumed table plays the hand on to its end and deals the next one.
+        var rounds = table.RoundsPlayed;
+        PlayUntil(client, table, () => table.RoundsPlayed > rounds);
+        client.WaitUntil(() => table.Hand != null && scene.deck.GetListCardOnHand(table.SeatOf(client.Account)!.Position) is { } cards
+            && cards.All(card => card.cardId >= 0), 60);
+        client.Wait(1.5);
+        AssertAgrees(client, table);
+    }
+
     /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
     static PokerTable BuyIn(PracticeClient client)
     {
@@ -98,6 +119,21 @@ public sealed class PokerHandTests
         table.Awaited?.Account == client.Account && table.Hand?.OnTurn?.Position == table.SeatOf(client.Account)!.Position;
 
     static ButtonActionGame Button(PokerScene scene, int actionId) => scene.actionGameGroup.GetAction(GROUP_PLAY, actionId)!;
+
+    /// <summary>Takes the user's turns by taps until the condition holds; each turn is counted from 1.</summary>
+    static void PlayUntil(PracticeClient client, PokerTable table, Func<bool> done, Action<int>? onTurn = null)
+    {
+        var scene = client.Find<PokerScene>();
+        var turns = 0;
+        while (!done())
+        {
+            client.WaitUntil(() => IsMyTurn(client, table) || done(), 120);
+            if (done() || !IsMyTurn(client, table)) continue;
+            client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
+            onTurn?.Invoke(++turns);
+            Move(client, table, scene, turns);
+        }
+    }
 
     /// <summary>Calls or checks, and now and then bets or raises the least through the popup.</summary>
     static void Move(PracticeClient client, PokerTable table, PokerScene scene, int turn)

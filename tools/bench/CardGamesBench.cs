@@ -22,6 +22,7 @@ static class CardGamesBench
         bench.Scene("phom table, deal under way", client, mostRatio: 1.5);
         TienlenDeal(bench);
         XitoBench.Run(bench);
+        PokerBench.FullTable(bench);
     }
 
     /// <summary>A full Tien len table from the moment its thirteen cards are dealt, the cards flying in and the rings running.</summary>
