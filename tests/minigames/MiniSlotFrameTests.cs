@@ -37,6 +37,13 @@ public sealed class MiniSlotFrameTests
         }
         Assert.Equal(SMPayWinDataOf(1, 300, 6, 3), slot.wonLines[0]);
         Assert.Equal([1], panel.payLines!.lines.Where(line => line.isShown).Select(line => line.id));
+
+        // While the result is shown, neither the lines nor the stake change.
+        client.Tap("SelectLine");
+        Assert.True(client.Sees("Bạn không thể đổi dòng lúc này"));
+        Assert.Null(client.TryFind(MiniSlotOverlay.PICKER));
+        client.Tap(Constants.CODE_MINISLOT33_3);
+        Assert.Equal(Constants.CODE_MINISLOT33_1, slot.gamecodeChild);
         client.WaitUntil(() => !slot.CheckWorking(), 5, "the end of the round");
         Assert.Equal(Balance, GameData.main.GetBalance());
     }
@@ -78,6 +85,20 @@ public sealed class MiniSlotFrameTests
         client.WaitForText("+200", 5);
         client.WaitUntil(() => !slot.CheckWorking(), 10, "the end of the cascade");
         Assert.Equal(Balance, GameData.main.GetBalance());
+    }
+
+    [Fact]
+    public void A_jackpot_parked_for_the_cascading_slot_shows_when_its_window_closes()
+    {
+        using var client = PracticeClient.AtHome();
+        Overlays.Open<PopupMNSMPuzzle>(client, Constants.CODE_MINISLOT_PUZZLE_33);
+        client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(300_000, 0, 10_300_000).Add("puzzle331", "Nổ hũ!"));
+        client.Step(3);
+        Assert.NotNull(PopupMNSMPuzzle.JACKPOT_PROTO);
+        client.Tap("Close");
+        client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award as the window closes");
+        Assert.Null(PopupMNSMPuzzle.JACKPOT_PROTO);
+        Assert.False(GameData.main.isMNSMPuzzle33Active);
     }
 
     [Fact]

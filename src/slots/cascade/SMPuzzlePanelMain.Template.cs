@@ -2,7 +2,7 @@ namespace Kivra.Slots;
 
 partial class SMPuzzlePanelMain
 {
-    const float RUNG_WIDTH = 104, RUNG_HEIGHT = 46, LADDER_RISE = 78, SMALL_RUNG_HEIGHT = 34, LADDER_DROP = 32;
+    const float RUNG_WIDTH = 104, RUNG_HEIGHT = 46, LADDER_RISE = 78, SMALL_RUNG_HEIGHT = 34, LADDER_DROP = 36;
 
     readonly SMCascadeShape shape;
     SMPuzzleColumnSymbol[] m_ArraySMColumnSymbol = [];
