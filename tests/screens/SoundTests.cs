@@ -5,7 +5,7 @@ public sealed class SoundTests
     static readonly string[] Clips =
     [
         "spin_click", "spin_reel", "spin_stop", "sound_fall", "win", "bigwin", "lose", "jackpot", "bonus", "card_flip", "deal_3", "deal_10",
-        "phom_rut_bai", "an_quan", "danh_bai", "phom_ha_bai", "deal_13",
+        "phom_rut_bai", "an_quan", "danh_bai", "phom_ha_bai", "deal_13", "shake", "dice_roll",
     ];
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class DiceFaces(Func<string, Sprite?> loadFace, string rollSheet, 
         Hide();
         onRolled = done;
         m_DiceAnim.Play();
+        SoundHandler.main.PlaySFX("dice_roll");
     }
 
     /// <summary>Stops a roll on its last frame without calling its end.</summary>

@@ -33,6 +33,9 @@ public static class SoundBank
         "an_quan" => new Track(0.6f).Swish(0, 0.1f, 3800, 1600).Knock(0.06f, 260).Bell(0.1f, 8, 0.08f, 0.5f).Finish(0.4f),
         "danh_bai" => new Track(0.2f).Swish(0, 0.06f, 3600, 2000, swell: 0.5f).Knock(0.05f, 210).Finish(0.4f),
         "phom_ha_bai" => new Track(0.5f).Swish(0, 0.3f, 2600, 1300, 0.6f).Repeat(3, (t, i) => t.Knock(0.1f * i, 230 + 45 * i)).Finish(0.38f),
+        // Dice rattled in a closed bowl, then dice tumbling to rest on the plate.
+        "shake" => new Track(1.1f).Repeat(16, (t, i) => t.Knock(0.065f * i + 0.012f * (i % 3), 980 + 150 * (i * 7 % 4), 0.55f)).Finish(0.3f),
+        "dice_roll" => new Track(0.7f).Repeat(7, (t, i) => t.Knock(0.03f * i * (i + 1) / 2, 760 - 40 * i, 0.7f - 0.08f * i)).Finish(0.3f),
         _ => null,
     };
 
