@@ -46,7 +46,7 @@ public sealed class XitoTableTests
     }
 
     [Fact]
-    public void A_player_who_joins_mid_hand_sees_every_row_comes_back_to_the_choice_and_to_the_betting_and_stands_up()
+    public void A_player_who_joins_mid_hand_sees_every_row_comes_back_while_choosing_and_betting_and_stands_up_mid_hand()
     {
         // Someone watching keeps the table's hands going before the user arrives.
         using var client = PracticeClient.AtHome(casino =>
@@ -87,9 +87,13 @@ public sealed class XitoTableTests
         client.SaveShot("xito/resumed-betting");
         PlayHands(client, table, 1, () => client.Tap(client.CanTap("Bỏ tố") ? "Bỏ tố" : "Theo"));
 
-        client.WaitUntil(() => table.Hand == null, 60);
+        client.WaitUntil(() => Choosing(client), 30);
+        Choose(client);
+
+        // Standing up in the middle of a hand gives it up.
         client.Tap("btnStandUp");
         client.Wait(1);
+        Assert.Empty(scene.deck.GetListCardId(table.Hand!.Players.Single(player => player.Folded).Position));
         Assert.Equal(-1, scene.serverPos6h);
         Assert.False(scene.GetAvatarIngame(Constants.GAMEPOS_ME)!.Node.ActiveSelf);
         for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));
