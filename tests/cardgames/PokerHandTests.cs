@@ -102,6 +102,22 @@ public sealed class PokerHandTests
         AssertAgrees(client, table);
     }
 
+    [Fact]
+    public void A_watcher_sees_the_hand_being_played_with_the_others_cards_face_down()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = Seating.SitDown<PokerTable>(client, "poker");
+        table.BotsOnlyCall = true;
+        var scene = client.Find<PokerScene>();
+        client.WaitUntil(() => table.Board.Count >= 3 && scene.deck.BoardCards.Count(card => card.cardId >= 0) >= 3, 120);
+        client.Wait(1.5);
+        AssertAgrees(client, table);
+        foreach (var player in table.Hand!.Players.Where(player => !player.Folded))
+            Assert.Equal([-1, -1], scene.deck.GetListCardOnHand(player.Position)!.Select(card => card.cardId));
+        Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
+        client.SaveShot("poker/watching-a-hand");
+    }
+
     /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
     static PokerTable BuyIn(PracticeClient client)
     {
