@@ -125,9 +125,7 @@ public sealed class PhomTableTests
         PlayUntil(client, table, () => table.RoundsPlayed > rounds + 1, _ => { });
 
         client.Barrage(real, 121);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        client.ReconnectToTheServersBalance();
     }
 
     /// <summary>Takes the user's turns by taps until the condition holds, checking the table at the start of each.</summary>

@@ -98,9 +98,7 @@ public sealed class TienlenTableTests
         PlayRounds(client, table, 1, sam: false, () => { });
 
         client.Barrage(real, seed + 100);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        client.ReconnectToTheServersBalance();
     }
 
     /// <summary>Plays whole rounds by taps, checking at each of the user's turns that the screen agrees with the server.</summary>

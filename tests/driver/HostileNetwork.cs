@@ -75,6 +75,14 @@ public static class HostileNetwork
         return new Report(frames, tapped, errors, slowest, most);
     }
 
+    /// <summary>The server drops the client, which connects and signs in again by itself, and shows the server's balance again.</summary>
+    public static void ReconnectToTheServersBalance(this PracticeClient client)
+    {
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
     readonly record struct Spoiled(WireFrame Frame, string Describe);
 
     static Spoiled Spoil(IReadOnlyList<WireFrame> real, Random random)

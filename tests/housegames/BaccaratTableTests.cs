@@ -145,21 +145,7 @@ public sealed class BaccaratTableTests
     {
         using var client = PracticeClient.AtHome(seed: 71);
         var table = SitDown(client);
-        var from = client.Connection.Answers.Length;
-        Bet(client, client.Find<BaccaratScene>());
-        var real = HostileNetwork.Recorded(client, from);
-
-        Assert.InRange(client.Barrage(real, 71, taps: false).ErrorsLogged, 1, int.MaxValue);
-        var scene = Reconnection.DropAndResume(client, client.Find<BaccaratScene>());
-        client.Wait(1);
-        AssertBalances(client, table);
-        Bet(client, scene);
-        AssertBalances(client, table);
-
-        client.Barrage(real, 171);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        Reconnection.OutlastsAHostileServer<BaccaratScene>(client, 71, scene => Bet(client, scene), () => AssertBalances(client, table));
 
         static void Bet(PracticeClient client, BaccaratScene scene)
         {

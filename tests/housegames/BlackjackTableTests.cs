@@ -162,27 +162,12 @@ public sealed class BlackjackTableTests
         client.SaveShot("blackjack/kicked");
     }
 
-    /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     [Fact]
     public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_bets_go_on()
     {
         using var client = PracticeClient.AtHome(seed: 81);
         var table = SitDown(client);
-        var from = client.Connection.Answers.Length;
-        Play(client, client.Find<BlackjackScene>(), table);
-        var real = HostileNetwork.Recorded(client, from);
-
-        Assert.InRange(client.Barrage(real, 81, taps: false).ErrorsLogged, 1, int.MaxValue);
-        var scene = Reconnection.DropAndResume(client, client.Find<BlackjackScene>());
-        client.Wait(1);
-        AssertBalances(client, table);
-        Play(client, scene, table);
-        AssertBalances(client, table);
-
-        client.Barrage(real, 181);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        Reconnection.OutlastsAHostileServer<BlackjackScene>(client, 81, scene => Play(client, scene, table), () => AssertBalances(client, table));
 
         // A bet of one stake on the user's gate and a stand on two tens, the house drawing to seventeen.
         static void Play(PracticeClient client, BlackjackScene scene, BlackjackTable table)
@@ -197,6 +182,7 @@ public sealed class BlackjackTableTests
         }
     }
 
+    /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     static BlackjackTable SitDown(PracticeClient client)
     {
         client.Tap("Game bài");

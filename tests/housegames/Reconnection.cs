@@ -9,4 +9,25 @@ static class Reconnection
         client.WaitUntil(() => client.All<T>().Any(shown => shown != scene), 30);
         return client.Find<T>();
     }
+
+    /// <summary>
+    /// Plays a round, throws spoiled copies of its frames at the table, drops the user and plays another round on the resumed table
+    /// with every balance as the server has it; then spoiled frames with random taps, and a reconnect to the server's balance.
+    /// </summary>
+    public static void OutlastsAHostileServer<T>(PracticeClient client, int seed, Action<T> playRound, Action assertBalances) where T : class
+    {
+        var from = client.Connection.Answers.Length;
+        playRound(client.Find<T>());
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, seed, taps: false).ErrorsLogged, 1, int.MaxValue);
+        var scene = DropAndResume(client, client.Find<T>());
+        client.Wait(1);
+        assertBalances();
+        playRound(scene);
+        assertBalances();
+
+        client.Barrage(real, seed + 100);
+        client.ReconnectToTheServersBalance();
+    }
 }

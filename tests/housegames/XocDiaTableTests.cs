@@ -219,21 +219,7 @@ public sealed class XocDiaTableTests
     {
         using var client = PracticeClient.AtHome(seed: 61);
         var table = SitDown(client);
-        var from = client.Connection.Answers.Length;
-        Bet(client, client.Find<XocDiaScene>());
-        var real = HostileNetwork.Recorded(client, from);
-
-        Assert.InRange(client.Barrage(real, 61, taps: false).ErrorsLogged, 1, int.MaxValue);
-        var scene = Reconnection.DropAndResume(client, client.Find<XocDiaScene>());
-        client.Wait(1);
-        AssertBalances(client, table);
-        Bet(client, scene);
-        AssertBalances(client, table);
-
-        client.Barrage(real, 161);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        Reconnection.OutlastsAHostileServer<XocDiaScene>(client, 61, scene => Bet(client, scene), () => AssertBalances(client, table));
 
         static void Bet(PracticeClient client, XocDiaScene scene)
         {

@@ -46,9 +46,7 @@ public sealed class CascadeSlotTests
         client.WaitUntil(() => client.Find<SMBoxMoney>().money == client.Account.Balance, 5);
 
         client.Barrage(real, 141);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        client.ReconnectToTheServersBalance();
     }
 
     [Fact]

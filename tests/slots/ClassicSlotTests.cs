@@ -55,9 +55,7 @@ public sealed class ClassicSlotTests
         client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
 
         client.Barrage(real, 131);
-        client.CutConnection();
-        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        client.ReconnectToTheServersBalance();
     }
 
     [Fact]
