@@ -85,7 +85,7 @@ public sealed class XitoTableTests
         client.Wait(0.6);
         AssertAgrees(client, table, scene);
         client.SaveShot("xito/resumed-betting");
-        PlayHands(client, table, 1, () => client.Tap(client.CanTap("Bỏ tố") ? "Bỏ tố" : "Theo"));
+        PlayHands(client, table, 1, CheckOrCall(client));
 
         client.WaitUntil(() => Choosing(client), 30);
         Choose(client);
@@ -99,6 +99,33 @@ public sealed class XitoTableTests
         for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));
         client.SaveShot("xito/stood-up");
     }
+
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_hand_plays_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 23);
+        var table = Seating.SitDown<XitoTable>(client, Xito);
+        client.Tap("sit-" + table.FreePositions.First());
+        client.Tap("Đồng ý");
+        var from = client.Connection.Answers.Length;
+        PlayHands(client, table, 1, CheckOrCall(client));
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 23, taps: false).ErrorsLogged, 1, int.MaxValue);
+        client.WaitUntil(() => table.Awaited?.Account == client.Account, 90);
+        var scene = Reconnect(client, client.Find<XitoScene>());
+        client.WaitUntil(() => MyTurn(client, table), 5);
+        client.Wait(0.6);
+        AssertAgrees(client, table, scene);
+        PlayHands(client, table, 1, CheckOrCall(client));
+
+        client.Barrage(real, 123);
+        client.CutConnection();
+        client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        client.Wait(5);
+    }
+
+    static Action CheckOrCall(PracticeClient client) => () => client.Tap(client.CanTap("Bỏ tố") ? "Bỏ tố" : "Theo");
 
     /// <summary>The server drops the connection; the client signs in again by itself and comes back to the table.</summary>
     static XitoScene Reconnect(PracticeClient client, XitoScene before)
