@@ -236,6 +236,7 @@ public sealed class TaiXiuTests
         client.Wait(2);
         var (countdown, left) = phase switch { "betting" => ("BigTime", "19"), "shaking" => ("SmallTime", "05"), _ => ("SmallTime", "02") };
         Assert.Equal(left, string.Concat(client.Find(countdown).Children.OfType<Label>().Select(label => label.Text)));
+        if (phase == "betting") Assert.Equal("run 1 x1", taixiu.plateAnimation);
         // A tap on a box outside the betting phase opens no keypad.
         client.Tap("BetHigh");
         Assert.Equal(phase == "betting", taixiu.keypadOpen);

@@ -5,18 +5,17 @@ partial class PopupMNTX
 {
     const string RUN_SLOW = "run 1", RUN_FAST = "run 2";
 
-    enum DiaForm { Slow, Middle, Fast }
-
     public string plateAnimation => $"{m_DiaAnim.state.Current} x{m_DiaAnim.state.Speed}";
 
-    void SetDiaAnim(DiaForm form)
+    void SetDiaAnimX0() => SetDiaAnim(RUN_SLOW, 1);
+
+    void SetDiaAnimX1() => SetDiaAnim(RUN_SLOW, 2);
+
+    void SetDiaAnimX2() => SetDiaAnim(RUN_FAST, 3);
+
+    /// <summary>The animation restarts only when its name changes.</summary>
+    void SetDiaAnim(string name, float speed)
     {
-        var (name, speed) = form switch
-        {
-            DiaForm.Slow => (RUN_SLOW, 1f),
-            DiaForm.Middle => (RUN_SLOW, 2f),
-            _ => (RUN_FAST, 3f),
-        };
         if (m_DiaAnim.state.Current != name) m_DiaAnim.state.Play(name, loop: true);
         m_DiaAnim.state.Speed = speed;
     }

@@ -81,7 +81,12 @@ public sealed partial class PopupMNTX : MiniOverlay
         if (runTimeBig.isRunning)
         {
             runTimeBig.Tick();
-            SetDiaAnim(runTimeBig.seconds switch { > 10 => DiaForm.Slow, >= 1 and <= 5 => DiaForm.Fast, _ => DiaForm.Middle });
+            switch (runTimeBig.seconds)
+            {
+                case > 10: SetDiaAnimX0(); break;
+                case >= 1 and <= 5: SetDiaAnimX2(); break;
+                default: SetDiaAnimX1(); break;
+            }
             var shown = runTimeBig.Display("");
             (m_TxtBigTimeTens.Text, m_TxtBigTimeUnits.Text) = (shown[..1], shown[1..]);
         }
@@ -120,7 +125,7 @@ public sealed partial class PopupMNTX : MiniOverlay
         Store(m_BoxBetHigh, now.High);
         Store(m_BoxBetLow, now.Low);
         m_PanelNumber.InitData(betMin, now.QuickAmounts);
-        SetDiaAnim(DiaForm.Slow);
+        SetDiaAnimX0();
         if (now.State is { } joined) mState = joined;
         if (mState == MNTX.State.SetResult)
         {
@@ -185,7 +190,7 @@ public sealed partial class PopupMNTX : MiniOverlay
         HideAllDiaContent();
         StartSmall(timeQuyvi);
         m_GoBoxCan.SetActive(true);
-        SetDiaAnim(DiaForm.Middle);
+        SetDiaAnimX1();
         SoundHandler.main.PlaySFX("shake");
     }
 
@@ -205,7 +210,7 @@ public sealed partial class PopupMNTX : MiniOverlay
         m_GoBoxSmallTime.SetActive(true);
         m_GoBoxDice.SetActive(true);
         reveal.Begin(new DicePoint(lastPoint), drivenByHand);
-        SetDiaAnim(DiaForm.Slow);
+        SetDiaAnimX0();
     }
 
     void ShowGameResult(DicePoint point)
