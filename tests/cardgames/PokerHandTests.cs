@@ -118,6 +118,31 @@ public sealed class PokerHandTests
         client.SaveShot("poker/watching-a-hand");
     }
 
+    [Fact]
+    public void Standing_up_in_the_middle_of_a_hand_folds_it_clears_the_users_cards_and_buttons_and_gives_the_stack_back()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = BuyIn(client);
+        table.BotsOnlyCall = true;
+        var scene = client.Find<PokerScene>();
+        var seat = table.SeatOf(client.Account)!.Position;
+        PlayUntil(client, table, () => table.Board.Count >= 3 && table.Hand?.At(seat) is { Folded: false } && !IsMyTurn(client, table));
+
+        client.Tap("btnStandUp");
+        client.Wait(1);
+        Assert.Equal(-1, scene.serverPos6h);
+        Assert.DoesNotContain(scene.deck.GetListCardOnHand(seat)!, card => card.activeSelf);
+        Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
+        Assert.True(client.CanTap("sit-" + seat));
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        client.SaveShot("poker/stood-up-mid-hand");
+
+        // The hand plays on without the user, whose turn never comes.
+        var rounds = table.RoundsPlayed;
+        client.WaitUntil(() => table.RoundsPlayed > rounds, 120);
+        Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
+    }
+
     /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
     static PokerTable BuyIn(PracticeClient client)
     {
