@@ -15,7 +15,7 @@ partial class PopupMNBC
     VerticalPoolGroup m_PoolHistory = null!;
     ButtonOnOff[] m_GroupPot = [];
     MNBCGate[] m_GroupGate = [];
-    DiceFaces m_DiceAnim = null!;
+    DiceFaces m_GoBoxDice = null!;
     DiceBowl m_Bat = null!;
     Node m_GoBoxBigTime = null!, m_GoBoxSmallTime = null!;
     Label m_TxtBigTimeTens = null!, m_TxtBigTimeUnits = null!, m_TxtSmallTime = null!, m_TxtSession = null!;
@@ -49,7 +49,7 @@ partial class PopupMNBC
     /// <summary>The plate with its dice, the countdowns over it and the bowl that covers it when the dice are opened by hand.</summary>
     Node Bowl()
     {
-        m_DiceAnim = new DiceFaces(Util.LoadSpriteBaucua, "sheet_baucua_dice", PlateSize - 24);
+        m_GoBoxDice = new DiceFaces(Util.LoadSpriteBaucua, "sheet_baucua_dice", PlateSize - 24);
         m_Bat = new DiceBowl(Util.LoadSpriteBaucua("bowl"), PlateSize - 30, BowlHome);
         m_GoBoxBigTime = new Box(Theme.Ink.WithAlpha(0.7f), Box.Round).Rimmed(Theme.Gold, 3).Shadowed(6).Sized(96, 96).Named("BigTime")
             .Holding(Row(0, m_TxtBigTimeTens = Theme.Title("", 48), m_TxtBigTimeUnits = Theme.Title("", 48)));
@@ -57,7 +57,7 @@ partial class PopupMNBC
             .Holding(m_TxtSmallTime = Theme.Bold("", Theme.Body, Theme.Money));
         return Group(
                 new Picture(Util.LoadSpriteBaucua("plate")).Sized(PlateSize + 20, PlateSize + 20),
-                m_DiceAnim, m_GoBoxBigTime.Hidden(), m_Bat, m_GoBoxSmallTime)
+                m_GoBoxDice, m_GoBoxBigTime.Hidden(), m_Bat, m_GoBoxSmallTime)
             .Sized(PlateSize, PlateSize).Named("Plate");
     }
 

@@ -20,7 +20,7 @@ public sealed partial class PopupMNBC : MiniOverlay
     List<MNBCBonus> lstBonus = [];
     DiceReveal reveal = null!;
     SMCountdown runTimeBig, runTimeSmall;
-    long timeBet, timeWait, diffMoney, lastPoint;
+    long timeBet, timeWait, diffMoney, lastPoint, shownBig = -1, shownSmall = -1;
 
     public MNBC.State mState { get; private set; } = MNBC.State.Bet;
 
@@ -61,7 +61,7 @@ public sealed partial class PopupMNBC : MiniOverlay
         foreach (var pot in lstPot) pot.SetOnClickCallback(DoClickPot);
         lstGate.AddRange(m_GroupGate);
         foreach (var gate in lstGate) gate.SetOnClickCallback(DoClickGate);
-        reveal = new DiceReveal(this, m_DiceAnim, m_Bat, _ => ShowGameResult());
+        reveal = new DiceReveal(this, m_GoBoxDice, m_Bat, _ => ShowGameResult());
         DoClickPot(lstPot[0].id);
     }
 
@@ -69,9 +69,17 @@ public sealed partial class PopupMNBC : MiniOverlay
     {
         runTimeBig.Tick();
         runTimeSmall.Tick();
-        var big = runTimeBig.Display("");
-        (m_TxtBigTimeTens.Text, m_TxtBigTimeUnits.Text) = (big[..1], big[1..]);
-        m_TxtSmallTime.Text = runTimeSmall.Display("");
+        if (runTimeBig.seconds != shownBig)
+        {
+            shownBig = runTimeBig.seconds;
+            var big = runTimeBig.Display("");
+            (m_TxtBigTimeTens.Text, m_TxtBigTimeUnits.Text) = (big[..^1], big[^1..]);
+        }
+        if (runTimeSmall.seconds != shownSmall)
+        {
+            shownSmall = runTimeSmall.seconds;
+            m_TxtSmallTime.Text = runTimeSmall.Display("");
+        }
     }
 
     public override bool ProcessSocketData(int serviceId, byte[] data)
@@ -109,7 +117,7 @@ public sealed partial class PopupMNBC : MiniOverlay
             case IService.MNBC_WAIT:
                 reveal.Finish();
                 StartSmall(round.SecondsLeft);
-                m_DiceAnim.Show(new DicePoint(lastPoint));
+                SetDiceResult(lastPoint);
                 SetGateWin(lastPoint);
                 mState = MNBC.State.SetResult;
                 break;
@@ -164,7 +172,7 @@ public sealed partial class PopupMNBC : MiniOverlay
         lstHistory.Insert(0, lastPoint);
         HideAllDiaContent();
         StartSmall(timeWait);
-        m_DiceAnim.Node.SetActive(true);
+        m_GoBoxDice.Node.SetActive(true);
         reveal.Begin(new DicePoint(lastPoint), drivenByHand);
         mState = MNBC.State.GetResult;
     }
@@ -172,7 +180,7 @@ public sealed partial class PopupMNBC : MiniOverlay
     void ShowGameResult()
     {
         mState = MNBC.State.PreBet;
-        m_DiceAnim.Show(new DicePoint(lastPoint));
+        SetDiceResult(lastPoint);
         SetGateWin(lastPoint);
         SetBonus(reset: false);
         SetHistory();
@@ -182,6 +190,8 @@ public sealed partial class PopupMNBC : MiniOverlay
             m_GameEffect.DOMoveMoneyEffect(diffMoney, 1, 0.5f, 0.5f, sfx: "win");
         }
     }
+
+    void SetDiceResult(long point) => m_GoBoxDice.Show(new DicePoint(point));
 
     void SetGateWin(long point)
     {
@@ -221,8 +231,8 @@ public sealed partial class PopupMNBC : MiniOverlay
     {
         m_GoBoxBigTime.SetActive(false);
         m_GoBoxSmallTime.SetActive(false);
-        m_DiceAnim.Hide();
-        m_DiceAnim.Node.SetActive(false);
+        m_GoBoxDice.Hide();
+        m_GoBoxDice.Node.SetActive(false);
     }
 
     void StartBig(long seconds)
@@ -235,7 +245,7 @@ public sealed partial class PopupMNBC : MiniOverlay
     {
         runTimeSmall.Start(seconds);
         m_GoBoxSmallTime.SetActive(true);
-        m_DiceAnim.Node.SetActive(true);
+        m_GoBoxDice.Node.SetActive(true);
     }
 
     void SetPotBlind()

@@ -6,7 +6,7 @@ namespace Kivra.MiniGames;
 /// <summary>The player's own Bau cua rounds, newest first: the stakes on each gate, what came back and the dice with their multiplier.</summary>
 public sealed class PopupMNBCHistory : BasePopup
 {
-    public const string NAME = "PopupMNBCHistory", TEMPLATE = "Prefabs/Game/" + NAME;
+    public const string NAME = "PopupMNBCHistory", TEMPLATE = "Prefabs/Game/PopupMNBCHistory";
     const float StakeWidth = 76;
 
     static readonly ListColumn<MNBCHistory>[] Columns =
@@ -16,7 +16,7 @@ public sealed class PopupMNBCHistory : BasePopup
         new("NHẬN", 110, row => Util.FormatKoinK(row.diffMoney), Theme.Money),
         .. MNBC.GateNames.Select((name, gate) => new ListColumn<MNBCHistory>(name, StakeWidth,
             row => Util.FormatKoinK(row.lstBetOnGate.ElementAtOrDefault(gate)))),
-        new("KẾT QUẢ", 170),
+        new("KẾT QUẢ", 180),
     ];
 
     ListView<MNBCHistory> m_List = null!;
@@ -38,7 +38,7 @@ public sealed class PopupMNBCHistory : BasePopup
     {
         readonly Label[] labels = [.. Columns.SkipLast(1).Select(column => Theme.Label(color: column.Color))];
         readonly Picture[] m_ArrayDice = [.. Enumerable.Range(0, 3).Select(_ => new Picture().Sized(30, 33))];
-        readonly Label[] m_ArrayX = [.. Enumerable.Range(0, 3).Select(_ => Theme.Bold("", Theme.Small, Theme.Money))];
+        readonly Label[] m_ArrayX = [.. Enumerable.Range(0, 3).Select(_ => Multiplier())];
 
         public IEnumerable<string> multipliers => m_ArrayX.Select(label => label.Text);
 
@@ -52,7 +52,14 @@ public sealed class PopupMNBCHistory : BasePopup
             }
         }
 
+        static Label Multiplier()
+        {
+            var label = Theme.Bold("", Theme.Small, Theme.Money);
+            label.OutlineWidth = 3;
+            return label;
+        }
+
         protected override Node Build() =>
-            InColumns(Columns, [.. labels, Row(4, m_ArrayDice.Zip(m_ArrayX, (die, x) => Group(die, x.At(0, -12)).Sized(46, 36)))]);
+            InColumns(Columns, [.. labels, Row(2, m_ArrayDice.Zip(m_ArrayX, (die, x) => Group(die.At(-8, 0), x.At(15, -8)).Sized(54, 36)))]);
     }
 }
