@@ -84,6 +84,17 @@ public sealed class BauCuaTests
         Assert.Equal(Start - 21_000 + 102_000 - 63_000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
 
+        // The player's own rounds, and the ranking of the biggest winners, in which the first round's win counts.
+        client.Tap("History");
+        client.WaitUntil(() => client.All<PopupMNBCHistory.CellMNBCHistory>().Count() == 2, 5, "the player's two rounds");
+        client.Tap("Close");
+        client.Tap("Top");
+        client.WaitUntil(() => client.All<PopupMNTXTopMoney>().Any(), 5, "the ranking");
+        Assert.Equal("TOP " + Util.GetNameFromCode(Constants.CODE_BAUCUASV, toUpper: true), client.Find<PopupMNTXTopMoney>().title);
+        Assert.True(client.Sees(PracticeClient.Username) || client.Sees(client.Account.DisplayName));
+        client.SaveShot("baucua/ranking");
+        client.Tap("Close");
+
         Overlays.Close<PopupMNBC>(client, () => GameData.main.isMNBCActive);
     }
 

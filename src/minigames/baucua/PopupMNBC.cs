@@ -95,6 +95,7 @@ public sealed partial class PopupMNBC : MiniOverlay
             case IService.MNBC_JOIN: OnSnapshot(MNBCSnapshot.Read(new VectorReader(data))); break;
             case IService.MNBC_HISTORY: OnHistory(new VectorReader(data)); break;
             case IService.MNBC_REBET: OnLastStakes(new VectorReader(data)); break;
+            case IService.MNBC_TOP_MONEY: PopupMNTXTopMoney.Show(ISocket.Parse<CommonVectorValue>(data), CODE_BAUCUASV); break;
         }
         return false;
     }
