@@ -90,9 +90,16 @@ public sealed class XitoTableTests
         client.WaitUntil(() => Choosing(client), 30);
         Choose(client);
 
-        // Standing up in the middle of a hand gives it up.
+        // Standing up in the middle of a hand gives it up. The seats turn back to the server's numbering, gliding, since the
+        // resumed visit's snapshot was read long ago.
+        var seated = scene.serverPos6h;
+        Assert.NotEqual(0, seated);
+        var other = table.Seats.First(seat => seat.Position >= 0 && seat.Position != seated).Position;
         client.Tap("btnStandUp");
+        client.Step(3);
+        Assert.NotEqual(scene.mapGamePosToAvatarPos[other], scene.GetAvatarIngame(other)!.GetAnchoredPosition(true));
         client.Wait(1);
+        Assert.Equal(scene.mapGamePosToAvatarPos[other], scene.GetAvatarIngame(other)!.GetAnchoredPosition(true));
         Assert.Empty(scene.deck.GetListCardId(table.Hand!.Players.Single(player => player.Folded).Position));
         Assert.Equal(-1, scene.serverPos6h);
         Assert.False(scene.GetAvatarIngame(Constants.GAMEPOS_ME)!.Node.ActiveSelf);

@@ -16,7 +16,7 @@ public abstract class PokerSeatScene : Game5Scene
 {
     public const int STATUS_NORMAL = 0, STATUS_HIDE = 1, STATUS_SIT = 2;
     const int BUY_IN_MIN_BLINDS = 20, BUY_IN_MAX_BLINDS = 400;
-    const float TOAST_SECONDS = 2, CHAT_SECONDS = 2.5f, CHAT_TURN_OFFSET = 50;
+    const float TOAST_SECONDS = 2, CHAT_SECONDS = 2.5f, CHAT_TURN_OFFSET = 50, MOST_RESUME_SECONDS = 5;
 
     public readonly int MAX_PLAYER = 5;
 
@@ -40,8 +40,15 @@ public abstract class PokerSeatScene : Game5Scene
     /// <summary>The position of the layout's first avatar: none at the Poker table, the user's own large avatar at Xi to.</summary>
     protected virtual int FirstAvatarPosition => Constants.GAMEPOS_NONE;
 
-    /// <summary>Whether the snapshot of a resumed visit is awaited: seats then jump to their places.</summary>
+    /// <summary>Whether the snapshot of a resumed visit is awaited or being read: seats then jump to their places.</summary>
     protected bool isResuming { get; private set; }
+
+    public override bool ProcessSocketData(int serviceId, byte[] data)
+    {
+        // The table reads the snapshot after the base; what it places meanwhile jumps, and what moves after it glides again.
+        if (serviceId == RESUME_GAME && isResuming) Run(EndResumeNextFrame());
+        return base.ProcessSocketData(serviceId, data);
+    }
 
     public override void LoadMoreUI()
     {
@@ -88,6 +95,14 @@ public abstract class PokerSeatScene : Game5Scene
         if (!isResuming) return;
         GameData.main.isResume = false;
         Game.main.session.ResumeGame();
+        // A refused snapshot never comes.
+        Delay(MOST_RESUME_SECONDS, () => isResuming = false);
+    }
+
+    IEnumerable<Wait> EndResumeNextFrame()
+    {
+        yield return Wait.NextFrame;
+        isResuming = false;
     }
 
     /// <summary>The caption over the felt, set once the blind is known.</summary>
