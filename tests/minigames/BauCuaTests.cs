@@ -246,4 +246,30 @@ public sealed class BauCuaTests
         Assert.Equal(["", "", ""], cells[1].multipliers);
         Assert.True(client.Sees("#901") && client.Sees("20,000"));
     }
+
+    [Fact]
+    public void A_round_plays_over_a_running_tien_len_table_which_stays_as_it_was()
+    {
+        using var client = PracticeClient.AtHome();
+        Overlays.SitAtTienLen(client);
+        var baucua = Open(client);
+        client.Drag(client.Find(PopupMNBC.NODE), new Vector2(60, -40));
+        NextBetting(client, baucua);
+        client.Tap("pot1");
+        client.Tap("Gate4");
+        client.Tap("Confirm");
+        client.WaitUntil(() => baucua.gates[4].moneyMe == 10_000, 5, "the accepted stake");
+
+        var module = client.Module<BauCuaModule>();
+        module.Stack(5, 2, 5);
+        module.Hurry();
+        client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 30, "the result");
+        client.Wait(0.5);
+        client.SaveShot("baucua/over-tienlen");
+        Assert.True(baucua.gates[4].isWin);
+        Assert.True(Util.IsActiveSceneSameAs(GameScene.GAMEB_SCENE));
+        Assert.Equal(Constants.CODE_TLMN, GameData.main.gamecodeParent);
+        Assert.Equal(Start + 20_000, client.Account.Balance);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+    }
 }
