@@ -74,7 +74,11 @@ public sealed class TaiXiuTests
         Assert.Equal(StartingBalance + 6000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
         Assert.Equal(MNTX.BetType.High, MNTX.SideOf(taixiu.history[^1].dicePoint.total));
-        Assert.True(client.Find("History").Children[^1].Get<MNTXDotHistory>()!.focused);
+        // With 21 results kept, the new one drops the oldest and every dot is rebound, the newest focused.
+        var dots = client.Find("History").Children.Select(dot => dot.Get<MNTXDotHistory>()!).ToList();
+        Assert.Equal(MNTX.MAX_HISTORY, dots.Count);
+        Assert.Equal(taixiu.history.Select(result => result.type), dots.Select(dot => dot.type));
+        Assert.Equal([.. Enumerable.Repeat(false, MNTX.MAX_HISTORY - 1), true], dots.Select(dot => dot.focused));
 
         // The next round opens with empty boxes.
         WaitForBetting(client, taixiu);
