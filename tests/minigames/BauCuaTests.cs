@@ -51,7 +51,10 @@ public sealed class BauCuaTests
         module.Stack(1, 1, 6);
         module.NextBonus = (0, 2);
         module.Hurry();
-        client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 30, "the result");
+        client.WaitUntil(() => baucua.mState == MNBC.State.GetResult, 30, "the dice thrown");
+        client.Step(6);
+        client.SaveShot("baucua/rolling");
+        client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 5, "the dice to stop");
         client.Wait(0.5);
         client.SaveShot("baucua/result");
         Assert.Equal([true, false, false, false, false, true], baucua.gates.Select(gate => gate.isWin));

@@ -41,4 +41,33 @@ public class DiceGameTests
         Assert.Equal(2000 + 70_000, player.Last(IService.MNBC_GET_RESULT).Parse<GambPlayerResult>().money);
         Assert.Equal([2, 1000, 4000, 0, 0, 0, 10_000], player.Ask(IService.MNBC_REBET, CommonVectorValue.Of(2)).Vector().lstIntValue);
     }
+
+    [Fact]
+    public void Bau_cua_tells_every_player_the_result_with_the_true_balance_and_a_late_joiner_the_dice_just_thrown()
+    {
+        var (staker, watcher, game) = (rig.SignIn(), rig.SignIn("minh"), rig.Casino.Module<BauCuaModule>());
+        game.Stack(2, 2, 2);
+        game.NextBonus = (1, 1);
+        staker.Receive(IService.MNBC_JOIN, null);
+        watcher.Receive(IService.MNBC_JOIN, null);
+        rig.Wait(0);
+        var totals = staker.Last(IService.MNBC_JOIN).Vector().lstIntValue.Skip(2).Take(12);
+        Assert.True(totals.Where((_, index) => index % 2 == 0).Sum() > 0, "the crowd stakes as betting opens");
+
+        staker.Ask(IService.MNBC_BET, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 1, 5000, 2, 0, 3, 0, 4, 0, 5, 0));
+        rig.Wait(BauCuaModule.BetSeconds);
+
+        var (paid, watched) = (staker.Last(IService.MNBC_GET_RESULT).Parse<GambPlayerResult>(),
+            watcher.Last(IService.MNBC_GET_RESULT).Parse<GambPlayerResult>());
+        Assert.Equal((222, 20_000, Account.StartingBalance + 15_000), (paid.point, paid.money, paid.balance));
+        Assert.Equal((222, 0, Account.StartingBalance), (watched.point, watched.money, watched.balance));
+
+        // Joining during the wait: the last event is the result, and the dice are this round's.
+        var late = rig.SignIn("hoa");
+        late.Receive(IService.MNBC_JOIN, null);
+        rig.Wait(0);
+        var snapshot = late.Last(IService.MNBC_JOIN).Vector().lstIntValue;
+        Assert.Equal((IService.MNBC_WAIT, 222), (snapshot[14], snapshot[18]));
+        Assert.Equal(222, snapshot[^1]);
+    }
 }
