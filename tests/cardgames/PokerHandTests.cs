@@ -119,6 +119,49 @@ public sealed class PokerHandTests
     }
 
     [Fact]
+    public void Someone_who_comes_in_mid_hand_sees_who_is_in_it_their_cards_face_down_and_their_chips_of_the_round()
+    {
+        // Someone watching keeps the table's hands going before the user arrives.
+        using var client = PracticeClient.AtHome(casino =>
+        {
+            casino.Module<TableHall>()[Constants.CODE_POKER].BotCount = 3;
+            var watcher = casino.Connect();
+            watcher.Receive(varn.proto.IService.LOGIN_FACEBOOK, CommonVectorValue.Of("khach", "token"));
+            watcher.Receive(varn.proto.IService.JOIN_RANDOM_TABLE, CommonVectorValue.Of(1000, 1000).Add(Constants.CODE_POKER));
+        });
+        var table = (PokerTable)client.Casino.Module<TableHall>()[Constants.CODE_POKER].Tables.Single();
+        table.BotsOnlyCall = true;
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_POKER);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        // Before the flop, while the blinds and calls lie before their seats.
+        client.WaitUntil(() => table.Hand is { } hand && table.Board.Count == 0 && hand.Players.Count(player => player.Bet > 0) >= 3, 120);
+        client.Tap("Cửa 1");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.Wait(0.5);
+        Assert.Same(table, client.Casino.Module<TableHall>().TableOf(client.Account));
+        var scene = client.Find<PokerScene>();
+        Assert.True(scene.gamePlaying);
+        foreach (var player in table.Hand!.Players.Where(player => !player.Folded))
+            Assert.Equal([-1, -1], scene.deck.GetListCardOnHand(player.Position)!.Where(card => card.activeSelf).Select(card => card.cardId));
+        foreach (var player in table.Hand.Players.Where(player => player.Bet > 0))
+        {
+            var chips = scene.deck.GetPotIndividual(player.Position)!;
+            Assert.Equal(player.Bet, chips.money);
+            Assert.Equal(scene.deck.GetPotIndividualPos(scene.GetClientPos(player.Position)), chips.GetAnchoredPosition(true));
+            Assert.NotEqual(Vector2.Zero, chips.GetAnchoredPosition(true));
+        }
+        Assert.Equal([-1, -1, -1, -1, -1], scene.deck.BoardCards.Where(card => card.activeSelf).Select(card => card.cardId));
+        client.SaveShot("poker/joined-mid-hand");
+
+        // From the next board card on, the table is drawn as for anyone who watched from the start.
+        var board = table.Board.Count;
+        client.WaitUntil(() => table.Board.Count > board || table.Hand == null, 60);
+        client.Wait(1.5);
+        AssertAgrees(client, table);
+    }
+
+    [Fact]
     public void Standing_up_in_the_middle_of_a_hand_folds_it_clears_the_users_cards_and_buttons_and_gives_the_stack_back()
     {
         using var client = PracticeClient.AtHome();

@@ -14,7 +14,16 @@ partial class PokerDeck
 
     public BoardPotBlind? GetPotIndividual(int svPos) => mapGamePosToPotIndividual.GetValueOrDefault(svPos);
 
-    public Vector2 GetPotIndividualPos(int clientPos) => mapGamePosToPotIndividualPos.GetValueOrDefault(clientPos);
+    /// <summary>Where a client position's chip board lies. The places are read from the template on first use, before any board moves.</summary>
+    public Vector2 GetPotIndividualPos(int clientPos)
+    {
+        if (mapGamePosToPotIndividualPos.Count == 0)
+        {
+            for (var place = 0; place < m_LstPotIndividual.Count; place++)
+                mapGamePosToPotIndividualPos[place] = m_LstPotIndividual[place].GetAnchoredPosition(true);
+        }
+        return mapGamePosToPotIndividualPos.GetValueOrDefault(clientPos);
+    }
 
     public BoardPotBlind? GetPotCommon(int index) => index >= 0 && index < m_LstPotCommon.Count ? m_LstPotCommon[index] : null;
 

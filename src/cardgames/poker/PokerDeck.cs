@@ -194,12 +194,8 @@ public sealed partial class PokerDeck : GameDeck
         for (var seat = 0; seat < m_LstPotIndividual.Count; seat++) mapGamePosToPotIndividual[seat] = m_LstPotIndividual[seat];
     }
 
-    protected override void OnStarted()
-    {
-        mapGamePosToPotIndividualPos.Clear();
-        for (var clientPos = 0; clientPos < m_LstPotIndividual.Count; clientPos++)
-            mapGamePosToPotIndividualPos[clientPos] = m_LstPotIndividual[clientPos].GetAnchoredPosition(true);
-    }
+    // A table entered during a hand places its chip boards before this view has started.
+    protected override void OnStarted() => GetPotIndividualPos(0);
 
     void Prepare(Card card, float scale)
     {

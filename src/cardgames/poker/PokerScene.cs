@@ -40,11 +40,15 @@ public partial class PokerScene : PokerSeatScene
         DrainQueue(Stage.DeltaTime);
     }
 
-    /// <summary>A table entered during a hand shows who is in it, their cards face down and their chips of the round.</summary>
+    /// <summary>
+    /// A table entered during a hand shows who is in it, their cards face down, their chips of the round and the board face down, so
+    /// that the streets still to come turn up on it. The join answer does not say which board cards are already out.
+    /// </summary>
     protected override void OnSeatsReady()
     {
         if (!gamePlaying || isResuming) return;
         foreach (var player in lstPlayer.OfType<PokerPlayer>()) ShowSeatState(player, player.pokerStatus, player.potMoney, null);
+        deck.MatchInitCardCommon(false, null);
     }
 
     protected override void OnSeatPlaced(int serverPos, int clientPos, bool animate) => deck.XoayUser(serverPos, clientPos, animate);
