@@ -17,6 +17,7 @@ public sealed partial class PopupMNTX : MiniOverlay
     bool onFirstOpen = true, betSuccess, inTop;
     long betMin, lastSession, timeBet, timeQuyvi, timeWait, balance, secondsStart, secondsEnd, lastPoint, diffMoney;
     SMCountdown runTimeBig, runTimeSmall;
+    long bigShown = -1, smallShown = -1;
     DiceReveal reveal = null!;
     Routine? winnings;
     PopupMNTXThongKe? pTXTK;
@@ -87,13 +88,12 @@ public sealed partial class PopupMNTX : MiniOverlay
                 case >= 1 and <= 5: SetDiaAnimX2(); break;
                 default: SetDiaAnimX1(); break;
             }
-            var shown = runTimeBig.Display("");
-            (m_TxtBigTimeTens.Text, m_TxtBigTimeUnits.Text) = (shown[..1], shown[1..]);
+            if (runTimeBig.seconds != bigShown) ShowBigTime();
         }
         if (runTimeSmall.isRunning)
         {
             runTimeSmall.Tick();
-            m_TxtSmallTime.Text = runTimeSmall.Display("");
+            if (runTimeSmall.seconds != smallShown) ShowSmallTime();
         }
     }
 
@@ -262,14 +262,29 @@ public sealed partial class PopupMNTX : MiniOverlay
     void StartBig(long seconds)
     {
         runTimeBig.Start(seconds);
+        ShowBigTime();
         m_GoBoxBigTime.SetActive(true);
     }
 
     void StartSmall(long seconds)
     {
         runTimeSmall.Start(seconds);
-        m_TxtSmallTime.Text = runTimeSmall.Display("");
+        ShowSmallTime();
         m_GoBoxSmallTime.SetActive(true);
+    }
+
+    // The texts change only when a whole second has gone.
+    void ShowBigTime()
+    {
+        bigShown = runTimeBig.seconds;
+        var shown = runTimeBig.Display("");
+        (m_TxtBigTimeTens.Text, m_TxtBigTimeUnits.Text) = (shown[..1], shown[1..]);
+    }
+
+    void ShowSmallTime()
+    {
+        smallShown = runTimeSmall.seconds;
+        m_TxtSmallTime.Text = runTimeSmall.Display("");
     }
 
     IEnumerable<MNTXBoxBet> Boxes => [m_BoxBetHigh, m_BoxBetLow];
