@@ -6,6 +6,10 @@ namespace Kivra.Bench;
 /// <summary>Times scenes against the reference frame, in a real window when there is a display, and prints what it found.</summary>
 sealed class Bench : IDisposable
 {
+    // A frame a window paced at 45 frames a second must never miss.
+    const double MostFrameMs = 1000.0 / 45;
+    public const long Megabyte = 1 << 20;
+
     // Long enough for the work that runs once a second (such as trimming the rasters) to have run once, with its first-time costs.
     const int WarmUpFrames = 50;
 
@@ -50,7 +54,8 @@ sealed class Bench : IDisposable
         var (ratio, most) = (Percentile(own, 50) / Percentile(references, 50), bytes.Max());
         if (scenes.Count == 0)
             scenes.Add(Row("reference frame", references, 1, "", ""));
-        scenes.Add(Row(name, own, ratio, $"{most:0}", Verdict(ratio <= mostRatio && !(most > mostBytes), $"≤ {mostRatio}×")));
+        var met = ratio <= mostRatio && !(most > mostBytes) && Percentile(own, 99) <= MostFrameMs;
+        scenes.Add(Row(name, own, ratio, $"{most:0}", Verdict(met, $"≤ {mostRatio}×{(mostBytes is { } b ? $", ≤ {b} B" : "")}, p99 ≤ {MostFrameMs:0.#} ms")));
     }
 
     /// <summary>Records any other measurement, with its target when it has one.</summary>
@@ -60,12 +65,17 @@ sealed class Bench : IDisposable
         figures.Add($"{name,-52} {value,14:#,0.##} {unit,-9} {(target is null ? "" : Verdict(!(value > atMost || value < atLeast), target))}");
     }
 
+    /// <summary>Records a line of figures without a target.</summary>
+    public void Note(string text) => figures.Add(text);
+
     /// <summary>Draws one frame of the stage, untimed.</summary>
     public void DrawStage() => Draw(Stage.Draw);
 
     /// <summary>Prints the tables; false when a target was missed.</summary>
     public bool Report()
     {
+        using (var process = Process.GetCurrentProcess())
+            Figure("the process's most memory (peak working set)", process.PeakWorkingSet64 / Megabyte, "MB", atMost: 400);
         Console.WriteLine($"Drawn at 1280×720 through {window?.Renderer ?? "memory (no display)"}\n");
         Console.WriteLine($"{"scene",-36} {"median ms",9} {"p99 ms",8} {"ratio",6} {"most bytes/frame",16}  target");
         Console.WriteLine(string.Join('\n', [.. scenes, "", .. figures]));

@@ -20,19 +20,20 @@ static class CardGamesBench
         client.WaitUntil(() => table.Deal != null && client.Find<PhomScene>().card6h.lstCard.Count > 0, 60);
         client.Wait(2);
         bench.Scene("phom table, deal under way", client, mostRatio: 1.5);
-        TienlenDeal(bench);
+        TienlenDeal(bench, TienLenGame.TienLen, "tien len table, deal at a full table");
+        TienlenDeal(bench, TienLenGame.Sam, "sam table, deal at a full table");
         XitoBench.Run(bench);
         PokerBench.FullTable(bench);
     }
 
-    /// <summary>A full Tien len table from the moment its thirteen cards are dealt, the cards flying in and the rings running.</summary>
-    static void TienlenDeal(Bench bench)
+    /// <summary>A full Tien len or Sam table from the moment its cards are dealt, the cards flying in and the rings running.</summary>
+    static void TienlenDeal(Bench bench, string code, string name)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, TienLenGame.TienLen);
+        Tables.Open(client, code);
         var table = (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
         client.WaitUntil(() => table.Deal != null && client.Find<TienlenScene>().card6h.lstCard.Count > 0, 60);
-        bench.Scene("tien len table, deal at a full table", client, mostRatio: 1.5);
+        bench.Scene(name, client, mostRatio: 1.5);
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ using Kivra.Bench;
     ("cardgames", CardGamesBench.Run),
     ("housegames", HouseGamesBench.Run),
     ("minigames", MiniGamesBench.Run),
+    ("evening", EveningBench.Run),
 ];
 
 if (args.Except(areas.Select(area => area.Name)).FirstOrDefault() is { } unknown)

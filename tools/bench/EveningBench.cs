@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Kivra.MiniGames;
+using Kivra.Slots;
+using static Kivra.Core.Constants;
+
+namespace Kivra.Bench;
+
+/// <summary>
+/// A long evening from one sign-in: laps through every game by taps from the home screen and back, an hour of play in all, with what is
+/// left at home after each lap. From the second lap on, a lap must leave nothing behind.
+/// </summary>
+sealed class EveningBench(Bench bench, PracticeClient client)
+{
+    const int Laps = 4;
+    const double Hour = 3600, MachineSeconds = 20, OverlaySeconds = 20;
+
+    // A window draws every frame; drawing one frame a second keeps the pictures' rasters in use at a fraction of the cost.
+    const int DrawEvery = 45;
+
+    static readonly string[] TableCodes = [CODE_TLMN, CODE_PHOM, CODE_POKER, CODE_XOCDIA, CODE_BLACKJACK, CODE_TLMNDC, CODE_SAM, CODE_XITO, CODE_BACCARAT];
+    static readonly string[] MachineCodes = [CODE_SLOTMACHINE_4, CODE_SLOTMACHINE_1, CODE_SLOTMACHINE_3, CODE_SLOTMACHINE_PUZZLE];
+    static readonly string[] OverlayCodes = [CODE_TAIXIUSV, CODE_BAUCUASV, CODE_MINIPOKER, CODE_MINISLOT33, CODE_MINISLOT_PUZZLE_33];
+
+    // The stay at each table, so that the laps add up to the hour with the machines and the overlays.
+    static readonly double TableSeconds = (Hour / Laps - MachineCodes.Length * MachineSeconds - OverlayCodes.Length * OverlaySeconds) / TableCodes.Length;
+
+    readonly List<(string Change, double Ms)> changes = [];
+    long frame;
+
+    public static void Run(Bench bench)
+    {
+        using var client = PracticeClient.AtHome();
+        var evening = new EveningBench(bench, client);
+        var start = client.Clock.GetUtcNow();
+        bench.Note($"evening, at home at the start: {Level.Now()}");
+        var levels = new List<Level>();
+        for (var lap = 1; lap <= Laps; lap++)
+        {
+            evening.Lap();
+            levels.Add(Level.Now());
+            bench.Note($"evening, at home after lap {lap}: {levels[^1]}");
+        }
+
+        var (second, last) = (levels[1], levels[^1]);
+        bench.Figure("evening: game time played", (client.Clock.GetUtcNow() - start).TotalHours, "hours", atLeast: 1);
+        bench.Figure("evening: screen changes", evening.changes.Count, "", atLeast: 200);
+        var slowest = evening.changes.MaxBy(change => change.Ms);
+        bench.Figure($"evening: slowest screen change ({slowest.Change})", slowest.Ms, "ms", atMost: 250);
+        bench.Figure("evening: median screen change, work and frames", Bench.Percentile([.. evening.changes.Select(change => change.Ms)], 50), "ms");
+        bench.Figure("evening, last lap: nodes at home", last.Nodes, "", atMost: second.Nodes);
+        bench.Figure("evening, last lap: listeners", last.Listeners, "", atMost: second.Listeners);
+        bench.Figure("evening, last lap: running tweens", last.Tweens, "", atMost: second.Tweens);
+        bench.Figure("evening, last lap: running routines", last.Routines, "", atMost: second.Routines);
+        bench.Figure("evening, last lap: pictures' rasters against lap 2", (double)last.Pictures / second.Pictures, "×", atMost: 1.1);
+        bench.Figure("evening, last lap: managed memory against lap 2", (double)last.Managed / second.Managed, "×", atMost: 1.1);
+        bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: 400);
+    }
+
+    void Lap()
+    {
+        foreach (var code in OverlayCodes)
+            Overlay(code);
+        foreach (var code in MachineCodes)
+            Machine(code);
+        foreach (var code in TableCodes)
+            Table(code);
+    }
+
+    /// <summary>From the home screen's tile through the room list to a table at the lowest stake, a stay, and back by the way it came.</summary>
+    void Table(string code)
+    {
+        client.Tap("Game bài");
+        Change(() => client.Tap(code), GameScene.TABLE_SCENE);
+        // Each house game has a screen of its own.
+        Change(() => client.Tap("Cửa 1"), screen: null);
+        var table = Stage.ScreenName;
+        Play(TableSeconds);
+        // A table that has put the user out has already gone back to the room list; in a round, a table warns before the user leaves.
+        if (Stage.ScreenName == table && !Change(() => client.Tap(GameScene.BTN_BACK), GameScene.TABLE_SCENE, () => client.CanTap("Rời bàn")))
+            Change(() => client.Tap("Rời bàn"), GameScene.TABLE_SCENE);
+        Change(() => client.Tap("btnBack"), ScreenNames.HOME);
+    }
+
+    /// <summary>A machine's room, its first gate, auto play for a while, and back through the room.</summary>
+    void Machine(string code)
+    {
+        client.Tap("Tất cả");
+        Change(() => client.Tap(code), SlotMachineRoom.SCENE);
+        Change(() => client.Tap("Gate1"), SMMachines.SceneOf(code));
+        client.Step(10);
+        client.Tap("AutoSpin");
+        Play(MachineSeconds);
+        Change(() => client.Tap("Back"), SlotMachineRoom.SCENE);
+        Change(() => client.Tap("Back"), ScreenNames.HOME);
+    }
+
+    /// <summary>An overlay opened from the launcher over the home screen, left open for a while, then closed.</summary>
+    void Overlay(string code)
+    {
+        client.Tap("MiniGames");
+        client.Step(45);
+        client.Tap(code);
+        client.WaitUntil(() => client.All<MiniOverlay>().Any(), 5, $"the window of {code}");
+        Play(OverlaySeconds);
+        client.Tap("Close");
+        client.Step(2);
+        if (client.All<MiniOverlay>().Any())
+            throw new InvalidOperationException($"The window of {code} stayed open.");
+    }
+
+    /// <summary>
+    /// Does what leads to another screen, then runs drawn frames until it is up with what it asked for at its start. The change takes the
+    /// time of its work (the stage's steps and drawing, with the taps) and the game time that its frames span, which a paced window adds.
+    /// </summary>
+    /// <param name="screen">The screen to wait for; any other than the one shown, when null.</param>
+    /// <param name="asks">Whether the screen has stopped to ask the user first; then the change is not made, nor counted.</param>
+    bool Change(Action act, string? screen, Func<bool>? asks = null)
+    {
+        var (work, gameStart, from) = (Stopwatch.StartNew(), client.Clock.GetUtcNow(), Stage.ScreenName);
+        act();
+        while (Stage.ScreenName != (screen ?? Stage.ScreenName) || Stage.ScreenName == from || Game.main.netHandler.isChangeScene)
+        {
+            if (asks?.Invoke() == true)
+                return false;
+            if ((client.Clock.GetUtcNow() - gameStart).TotalSeconds > 30)
+                throw new TimeoutException($"The screen {screen ?? "after " + from} did not come up; the screen is {Stage.ScreenName}.");
+            work.Stop();
+            client.Tick();
+            work.Start();
+            Stage.Step();
+            bench.DrawStage();
+            client.Log.ThrowOnErrors();
+        }
+        work.Stop();
+        changes.Add(($"{from} to {Stage.ScreenName}", work.Elapsed.TotalMilliseconds + (client.Clock.GetUtcNow() - gameStart).TotalMilliseconds));
+        client.Step(3);
+        return true;
+    }
+
+    void Play(double seconds)
+    {
+        for (var left = (int)(seconds * Stage.FramesPerSecond); left > 0; left--)
+        {
+            client.Tick();
+            Stage.Step();
+            if (++frame % DrawEvery == 0)
+                bench.DrawStage();
+            client.Log.ThrowOnErrors();
+        }
+    }
+
+    /// <summary>What the client holds: its nodes, listeners, running tweens and routines, pictures' rasters, managed memory and the process's.</summary>
+    readonly record struct Level(int Nodes, int Listeners, int Tweens, int Routines, long Pictures, long Managed, long Process)
+    {
+        public static Level Now()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return new(Stage.Root.Descendants().Count(), Game.main.listeners.Count, Tween.RunningCount, Routine.RunningCount, Sprites.LoadedBytes,
+                managed, process.WorkingSet64);
+        }
+
+        public override string ToString() =>
+            $"{Nodes} nodes, {Listeners} listeners, {Tweens} tweens, {Routines} routines, {Pictures / Bench.Megabyte} MB rasters, "
+            + $"{Managed / Bench.Megabyte} MB managed, {Process / Bench.Megabyte} MB process";
+    }
+}
