@@ -9,12 +9,12 @@ static class ScreensBench
 
     public static void Run(Bench bench)
     {
-        var (work, frames) = StartToHome();
+        var (work, frames) = StartToHome(bench);
         bench.Figure("client start to home: work", work, "ms");
         bench.Figure("client start to home: frames at 45 a second", frames, "ms");
         bench.Figure("client start to home: both together", work + frames, "ms", atMost: 1500);
-        var few = ScrollCost(100);
-        var many = ScrollCost(100_000);
+        var few = ScrollCost(bench, 100);
+        var many = ScrollCost(bench, 100_000);
         bench.Figure("scrolling 100 rows, median frame", few, "ms");
         bench.Figure("scrolling 100,000 rows, median frame", many, "ms");
         bench.Figure("100,000 rows against 100", many / few, "×", atMost: 1.25);
@@ -24,25 +24,25 @@ static class ScreensBench
     /// From a fresh client (its practice server already up) to the home screen: the time its work takes, with the wire and the drawing,
     /// and the game time that its frames span, which a window paced at 45 frames a second adds.
     /// </summary>
-    static (double Work, double Frames) StartToHome()
+    static (double Work, double Frames) StartToHome(Bench bench)
     {
         // The first run warms the code paths up.
         Measure();
         return Enumerable.Range(0, 5).Select(_ => Measure()).OrderBy(run => run.Work + run.Frames).ElementAt(2);
 
-        static (double Work, double Frames) Measure()
+        (double Work, double Frames) Measure()
         {
             using var client = new PracticeClient();
             var (start, gameStart) = (Stopwatch.GetTimestamp(), client.Clock.GetUtcNow());
             client.Launch();
             client.WaitUntil(() => Stage.ScreenName == ScreenNames.HOME && !Game.main.netHandler.isChangeScene);
-            Stage.Capture();
+            bench.DrawStage();
             return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (client.Clock.GetUtcNow() - gameStart).TotalMilliseconds);
         }
     }
 
     /// <summary>The median time of a frame, drawing included, while the wheel scrolls a list of that many rows.</summary>
-    static double ScrollCost(int rows)
+    static double ScrollCost(Bench bench, int rows)
     {
         using var host = new HeadlessHost(Assets.Art.Assembly);
         var list = new ListView<int>(600, new ListColumn<int>("Hạng", 120, row => $"{row + 1}"), new ListColumn<int>("Người chơi", 400, row => $"nguoichoi{row}"));
@@ -57,7 +57,7 @@ static class ScreensBench
             host.Tick();
             var start = Stopwatch.GetTimestamp();
             Stage.Step();
-            Stage.Capture();
+            bench.DrawStage();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return Bench.Percentile(times.Skip(20).ToList(), 50);
