@@ -275,4 +275,33 @@ public sealed class BauCuaTests
         Assert.Equal(Start + 20_000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
+
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_window_and_it_plays_on_after_a_reconnect()
+    {
+        using var client = PracticeClient.AtHome(seed: 23);
+        var baucua = Open(client);
+        var module = client.Module<BauCuaModule>();
+        var from = client.Connection.Answers.Length;
+        NextBetting(client, baucua);
+        client.Tap("pot0");
+        client.Tap("Gate2");
+        client.Tap("Confirm");
+        client.Tap("Repeat");
+        module.Hurry();
+        client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 30, "the result");
+        var real = HostileNetwork.Recorded(client, from);
+
+        client.Barrage(real, 23, taps: false);
+        client.Barrage(real, 24);
+        client.ReconnectToTheServersBalance();
+
+        baucua = Open(client);
+        NextBetting(client, baucua);
+        client.Tap("pot1");
+        client.Tap("Gate3");
+        client.Tap("Confirm");
+        client.WaitUntil(() => baucua.gates[3].moneyMe == 10_000, 5, "the stake after the reconnect");
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+    }
 }

@@ -135,7 +135,7 @@ public sealed partial class PopupMNBC : MiniOverlay
     {
         // A result still under the bowl is shown now, so that it can neither block this round's stakes nor be shown twice.
         reveal.Finish();
-        m_TxtSession.Text = "#" + ints.Skip().LongOr(0);
+        if (ints.IntsLeft >= 2) m_TxtSession.Text = "#" + ints.Skip().Long();
         foreach (var gate in lstGate)
         {
             gate.SetWin(false);
