@@ -33,7 +33,7 @@ public abstract class PokerSeatScene : Game5Scene
     public readonly Dictionary<int, Vector2> mapGamePosToDealerPos = [];
 
     /// <summary>Gives the seat back; its chips go back to the balance.</summary>
-    public Button btnStandUp = null!;
+    public Button m_GoStand = null!;
 
     protected PanelAvatarPoker5 panelAvatar = null!;
 
@@ -57,8 +57,8 @@ public abstract class PokerSeatScene : Game5Scene
         mapGamePosToAvatar = panelAvatar.GetMapGamePosToAvatar([FirstAvatarPosition, 0, 1, 2, 3, 4], false);
         mapGamePosToAvatar.Remove(Constants.GAMEPOS_NONE);
         mapGamePosToSit = panelAvatar.GetMapGamePosToSit([0, 1, 2, 3, 4], BuyIn);
-        btnStandUp = gameFactory.GetPanelDeck().Add(
-            Theme.Button("Đứng dậy", () => Game.main.session.PokerStandUp(), 140, 44).Named("btnStandUp").Anchored(Anchor.TopLeft, 20, -84).Hidden());
+        m_GoStand = gameFactory.GetPanelDeck().Add(
+            Theme.Button("Đứng dậy", DoClickStandUp, 140, 44).Named("btnStandUp").Anchored(Anchor.TopLeft, 20, -84).Hidden());
     }
 
     public override void InitData()
@@ -78,7 +78,7 @@ public abstract class PokerSeatScene : Game5Scene
         if (me != null) GameData.main.iModel.vipLevel = me.vipLevel;
         (gamePlaying, mePlaying) = (false, false);
         HideAllAvatar();
-        btnStandUp.SetActive(serverPos6h >= 0);
+        SetActiveButtonStandUp(serverPos6h >= 0);
         if (serverPos6h < 0) ShowSitAction();
         isResuming = GameData.main.isResume;
         LayoutAvatar();
@@ -111,6 +111,10 @@ public abstract class PokerSeatScene : Game5Scene
 
     /// <summary>The end of the start step, before a resumed visit asks for its snapshot: where a table shows the hand already running.</summary>
     protected virtual void OnSeatsReady() { }
+
+    public void DoClickStandUp() => Game.main.session.PokerStandUp();
+
+    public void SetActiveButtonStandUp(bool active) => m_GoStand.SetActive(active);
 
     /// <summary>The seat messages: sitting down (500), standing up (501), leaving (52) and buying in again (516). False for any other.</summary>
     protected bool ProcessSeatMessage(int serviceId, byte[] data)
@@ -301,7 +305,7 @@ public abstract class PokerSeatScene : Game5Scene
         {
             serverPos6h = player.serverPos;
             LayoutAvatar();
-            btnStandUp.SetActive(true);
+            SetActiveButtonStandUp(true);
         }
         SetAvatarInfo(player, -1);
     }
@@ -318,7 +322,7 @@ public abstract class PokerSeatScene : Game5Scene
         }
         (mePlaying, serverPos6h) = (false, -1);
         actionGameGroup.SetActiveGroup(ActionGameGroup.GROUP_NONE);
-        btnStandUp.SetActive(false);
+        SetActiveButtonStandUp(false);
         OnMeStoodUp();
         // Back to the seats as the server numbers them, so that each free seat's button stands in a place of its own.
         LayoutAvatar();
