@@ -279,8 +279,9 @@ public sealed partial class PopupMNBC : MiniOverlay
 
     public void DoClickGate(int id)
     {
-        if ((uint)lastPotIndex >= lstBindPot.Length) return;
-        lstGate.Find(gate => gate.m_Id == id)?.AddMoneyMeTmp(lstBindPot[lastPotIndex]);
+        if ((uint)lastPotIndex >= lstBindPot.Length || lstGate.Find(gate => gate.m_Id == id) is not { } gate) return;
+        gate.AddMoneyMeTmp(lstBindPot[lastPotIndex]);
+        SoundHandler.main.PlaySFX("spin_click");
     }
 
     public void DoClickOk()
