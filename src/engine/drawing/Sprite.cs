@@ -43,8 +43,10 @@ public abstract class Sprite
     /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels.</summary>
     internal abstract SKImage? ImageAt(float zoom);
 
+    // In the platform's pixel order, which a window drawn in memory uses: a picture in another one is converted pixel by pixel
+    // each time it is drawn, which made a large one cost up to four times as much.
     private protected static SKImageInfo InfoFor(Vector2 size) =>
-        new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        new(Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     private protected static SKImage Resample(SKImage source, Vector2 size)
     {
