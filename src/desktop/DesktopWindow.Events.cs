@@ -4,6 +4,8 @@ namespace Kivra.Desktop;
 
 public sealed unsafe partial class DesktopWindow
 {
+    readonly ClickTwins twins = new();
+
     void PumpEvents()
     {
         SDL_Event next;
@@ -27,7 +29,7 @@ public sealed unsafe partial class DesktopWindow
 
     void UseButton(SDL_MouseButtonEvent button)
     {
-        if (button.Button != SDLButton.SDL_BUTTON_LEFT)
+        if (button.Button != SDLButton.SDL_BUTTON_LEFT || twins.IsTwin(button.down, button.timestamp, new Vector2(button.x, button.y)))
             return;
         MovePointer(button.x, button.y);
         if (button.down)

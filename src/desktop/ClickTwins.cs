@@ -1,0 +1,28 @@
+namespace Kivra.Desktop;
+
+/// <summary>
+/// Some X servers hand a window a generated click twice, the copy a fraction of a millisecond after the first. No hand clicks that
+/// fast, so a press that close after a release at the same point is dropped, and its release with it.
+/// </summary>
+public sealed class ClickTwins
+{
+    public const ulong NANOSECONDS = 5_000_000;
+
+    ulong lastRelease;
+    Vector2 lastReleaseAt;
+    bool dropping;
+
+    /// <summary>Whether the button event, with its timestamp in nanoseconds, is the copy of a click just made.</summary>
+    public bool IsTwin(bool down, ulong timestamp, Vector2 at)
+    {
+        if (down)
+            return dropping = lastRelease != 0 && timestamp - lastRelease < NANOSECONDS && at == lastReleaseAt;
+        if (dropping)
+        {
+            dropping = false;
+            return true;
+        }
+        (lastRelease, lastReleaseAt) = (timestamp, at);
+        return false;
+    }
+}
