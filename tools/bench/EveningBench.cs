@@ -14,8 +14,12 @@ sealed class EveningBench(Bench bench, PracticeClient client)
     const int Laps = 4;
     const double Hour = 3600, MachineSeconds = 20, OverlaySeconds = 20;
 
-    // A window draws every frame; drawing one frame a second keeps the pictures' rasters in use at a fraction of the cost.
+    // A window draws every frame; drawing one frame a second keeps the pictures' rasters in use at a fraction of the cost. The frames
+    // drawn are those on which the rasters are trimmed.
     const int DrawEvery = 45;
+
+    // What the pictures' rasters are held to at 1280×720, in megabytes.
+    const int RasterBudget = 64;
 
     static readonly string[] TableCodes = [CODE_TLMN, CODE_PHOM, CODE_POKER, CODE_XOCDIA, CODE_BLACKJACK, CODE_TLMNDC, CODE_SAM, CODE_XITO, CODE_BACCARAT];
     static readonly string[] MachineCodes = [CODE_SLOTMACHINE_4, CODE_SLOTMACHINE_1, CODE_SLOTMACHINE_3, CODE_SLOTMACHINE_PUZZLE];
@@ -25,7 +29,6 @@ sealed class EveningBench(Bench bench, PracticeClient client)
     static readonly double TableSeconds = (Hour / Laps - MachineCodes.Length * MachineSeconds - OverlayCodes.Length * OverlaySeconds) / TableCodes.Length;
 
     readonly List<(string Change, double Ms)> changes = [];
-    long frame;
 
     public static void Run(Bench bench)
     {
@@ -37,6 +40,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         for (var lap = 1; lap <= Laps; lap++)
         {
             evening.Lap();
+            // The headless host keeps every line of the log, where a window's client writes them out.
+            client.Log.Clear();
             levels.Add(Level.Now());
             bench.Note($"evening, at home after lap {lap}: {levels[^1]}");
         }
@@ -51,7 +56,9 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         bench.Figure("evening, last lap: listeners", last.Listeners, "", atMost: second.Listeners);
         bench.Figure("evening, last lap: running tweens", last.Tweens, "", atMost: second.Tweens);
         bench.Figure("evening, last lap: running routines", last.Routines, "", atMost: second.Routines);
-        bench.Figure("evening, last lap: pictures' rasters against lap 2", (double)last.Pictures / second.Pictures, "×", atMost: 1.1);
+        // The rasters are a cache that is trimmed back whenever it outgrows its budget, so their level is the budget.
+        bench.Figure("evening, last lap: pictures' rasters against lap 2", (double)last.Pictures / second.Pictures, "×");
+        bench.Figure("evening, most pictures' rasters at home after a lap", levels.Max(level => level.Pictures) / Bench.Megabyte, "MB", atMost: RasterBudget);
         bench.Figure("evening, last lap: managed memory against lap 2", (double)last.Managed / second.Managed, "×", atMost: 1.1);
         bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: 400);
     }
@@ -70,28 +77,28 @@ sealed class EveningBench(Bench bench, PracticeClient client)
     void Table(string code)
     {
         client.Tap("Game bài");
-        Change(() => client.Tap(code), GameScene.TABLE_SCENE);
+        Tap(code, GameScene.TABLE_SCENE);
         // Each house game has a screen of its own.
-        Change(() => client.Tap("Cửa 1"), screen: null);
+        Tap("Cửa 1", screen: null);
         var table = Stage.ScreenName;
         Play(TableSeconds);
         // A table that has put the user out has already gone back to the room list; in a round, a table warns before the user leaves.
-        if (Stage.ScreenName == table && !Change(() => client.Tap(GameScene.BTN_BACK), GameScene.TABLE_SCENE, () => client.CanTap("Rời bàn")))
-            Change(() => client.Tap("Rời bàn"), GameScene.TABLE_SCENE);
-        Change(() => client.Tap("btnBack"), ScreenNames.HOME);
+        if (Stage.ScreenName == table && !Tap(GameScene.BTN_BACK, GameScene.TABLE_SCENE, () => client.CanTap("Rời bàn")))
+            Tap("Rời bàn", GameScene.TABLE_SCENE);
+        Tap("btnBack", ScreenNames.HOME);
     }
 
     /// <summary>A machine's room, its first gate, auto play for a while, and back through the room.</summary>
     void Machine(string code)
     {
         client.Tap("Tất cả");
-        Change(() => client.Tap(code), SlotMachineRoom.SCENE);
-        Change(() => client.Tap("Gate1"), SMMachines.SceneOf(code));
+        Tap(code, SlotMachineRoom.SCENE);
+        Tap("Gate1", SMMachines.SceneOf(code));
         client.Step(10);
         client.Tap("AutoSpin");
         Play(MachineSeconds);
-        Change(() => client.Tap("Back"), SlotMachineRoom.SCENE);
-        Change(() => client.Tap("Back"), ScreenNames.HOME);
+        Tap("Back", SlotMachineRoom.SCENE);
+        Tap("Back", ScreenNames.HOME);
     }
 
     /// <summary>An overlay opened from the launcher over the home screen, left open for a while, then closed.</summary>
@@ -106,6 +113,13 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         client.Step(2);
         if (client.All<MiniOverlay>().Any())
             throw new InvalidOperationException($"The window of {code} stayed open.");
+    }
+
+    /// <summary>Taps a control once it can be tapped (a button may wait for a spin to end), and times the screen change that follows.</summary>
+    bool Tap(string control, string? screen, Func<bool>? asks = null)
+    {
+        client.WaitUntil(() => client.CanTap(control), what: $"a control \"{control}\" that can be tapped");
+        return Change(() => client.Tap(control), screen, asks);
     }
 
     /// <summary>
@@ -143,7 +157,7 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         {
             client.Tick();
             Stage.Step();
-            if (++frame % DrawEvery == 0)
+            if (Stage.FrameCount % DrawEvery == 0)
                 bench.DrawStage();
             client.Log.ThrowOnErrors();
         }
