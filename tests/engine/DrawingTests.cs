@@ -82,6 +82,47 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_box_drawn_from_its_kept_picture_shows_every_change_at_once()
+    {
+        // Each change to a box that has been still for a while, which then draws its first frame directly and later ones from a picture.
+        (string What, Action<Box> Change)[] changes =
+        [
+            ("fill", box => box.Fill = Brush.Vertical(Color.White, new(0, 0, 1))),
+            ("rim", box => box.Rim = new Color(1, 1, 0)),
+            ("rim width", box => box.RimWidth = 8),
+            ("radius", box => box.Radius = 2),
+            ("shadow", box => box.Shadow = 0),
+            ("gloss", box => box.Gloss = 0.6f),
+            ("size", box => box.Size = new(120, 90)),
+            ("tint", box => box.Tint = new(1, 0, 0)),
+            ("alpha", box => box.Alpha = 0.5f),
+            ("place", box => box.Position = new(33, -21)),
+            ("scale", box => box.Scale = new(1.5f, 1.5f)),
+        ];
+        Stage.Root.Add(new Box(new Color(0.5f, 0.5f, 0.5f)).Sized(400, 300));
+        var box = Stage.Root.Add(new Box(Brush.Vertical(Color.White, Color.Black), 24) { Rim = Color.White, Gloss = 0.2f }.Sized(100, 80).Shadowed(6));
+        using var still = Frames(4)[^1];
+        foreach (var (what, change) in changes)
+        {
+            change(box);
+            var (direct, kept) = (Frames(1)[0], Frames(3)[^1]);
+            Assert.True(Differing(still, direct) > 20, $"{what}: unseen");
+            Assert.True(Differing(direct, kept) < 10, $"{what}: the kept picture shows {Differing(direct, kept)} pixels otherwise");
+            direct.Dispose();
+            kept.Dispose();
+            box.Destroy();
+            box = Stage.Root.Add(new Box(Brush.Vertical(Color.White, Color.Black), 24) { Rim = Color.White, Gloss = 0.2f }.Sized(100, 80).Shadowed(6));
+            Frames(4).ForEach(frame => frame.Dispose());
+        }
+    }
+
+    static int Differing(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels).Count(pair =>
+        Math.Max(Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Green - pair.Second.Green)),
+            Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > 24);
+
+    static List<SKBitmap> Frames(int count) => [.. Enumerable.Range(0, count).Select(_ => Frame())];
+
     static Sprite? Decode(string file) => Sprite.Decode("test", Encoding.UTF8.GetBytes(file));
 
     static Picture Square() => new(Decode(WhiteSquare));

@@ -27,8 +27,12 @@ public class Box : Node
 
     internal override void Paint(Painter painter, Vector2 size)
     {
-        if (size.X <= 0 || size.Y <= 0)
-            return;
+        if (size.X > 0 && size.Y > 0 && !painter.DrawKept(this, size, MathF.Ceiling(Shadow) * 3.75f + RimWidth + 2))
+            PaintShape(painter, size);
+    }
+
+    internal void PaintShape(Painter painter, Vector2 size)
+    {
         var area = SKRect.Create(size.X, size.Y);
         if (Shadow > 0)
             DrawShape(painter, SKRect.Create(0, Shadow * 0.75f, size.X, size.Y), Radius, painter.Paint(ShadowColor, softness: Shadow));

@@ -16,6 +16,7 @@ sealed class Painter
     readonly SKRoundRect clipShape = new();
     readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
     readonly Dictionary<int, SKMaskFilter> blurs = [];
+    readonly KeptBoxes keptBoxes = new();
     SKShader? shader;
     SKColorFilter? filter;
     SKMaskFilter? blur;
@@ -36,6 +37,7 @@ sealed class Painter
     {
         Canvas = canvas;
         canvas.Clear(SKColors.Black);
+        keptBoxes.NextFrame();
         var centre = Stage.PixelSize / 2;
         Draw(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), new(default, Stage.PixelSize));
         canvas.ResetMatrix();
@@ -55,6 +57,47 @@ sealed class Painter
     /// <summary>A paint for a picture or a shader, multiplied by a colour.</summary>
     public SKPaint Paint(SKShader? source, Color color, float stroke = 0) =>
         Prepare(Color.White.WithAlpha(color.A * ink.Alpha), source, Filter(color.Channels * ink.Tint), stroke, 0);
+
+    /// <summary>
+    /// Draws a box from a picture of it made on an earlier frame, when it is upright and opaque and kept its look and its size on
+    /// screen; false when it must be drawn directly.
+    /// </summary>
+    internal bool DrawKept(Box box, Vector2 size, float margin)
+    {
+        var zoom = toPixels.M11;
+        if (ink.Alpha < 1 || toPixels is not { M12: 0, M21: 0, M11: > 0 } || MathF.Abs(toPixels.M22 - zoom) > 0.001f * zoom)
+            return false;
+        margin = MathF.Ceiling(margin * zoom) / zoom;
+        var image = keptBoxes.Find(box, size, zoom, out var due);
+        if (due)
+        {
+            image = Make(box, size, margin, zoom);
+            keptBoxes.Keep(box, size, zoom, image);
+        }
+        if (image is null)
+            return false;
+        // At whole pixels, so that the picture is copied and not resampled: a box between pixels moves by under half of one.
+        var corner = new Vector2(MathF.Round(toPixels.M31), MathF.Round(toPixels.M32)) - new Vector2(margin * zoom);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, corner.X, corner.Y, default, Paint(null, Color.White));
+        Canvas.Restore();
+        return true;
+    }
+
+    SKImage Make(Box box, Vector2 size, float margin, float zoom)
+    {
+        var pixels = (size + new Vector2(2 * margin)) * zoom;
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(zoom);
+        surface.Canvas.Translate(margin, margin);
+        var (canvas, outer, place) = (Canvas, ink, toPixels);
+        (Canvas, ink, toPixels) = (surface.Canvas, new(1, Vector3.One, false), Matrix3x2.CreateScale(zoom));
+        box.PaintShape(this, size);
+        (Canvas, ink, toPixels) = (canvas, outer, place);
+        return surface.Snapshot();
+    }
 
     void Draw(Node node, in Matrix3x2 parent, Ink outer, in Rect visible)
     {
