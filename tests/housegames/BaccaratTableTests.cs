@@ -78,12 +78,7 @@ public sealed class BaccaratTableTests
 
         client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying && !table.IsRunning, 40);
         AssertBalances(client, table);
-        var broke = table.Seats.First(seat => seat.IsBot);
-        var record = scene.GetPlayerFromUsername(broke.Username)!;
-        broke.Account.Balance = 0;
-        client.WaitForText(record.screenname + " đã bị kick", 20);
-        Assert.DoesNotContain(record, scene.lstPlayer);
-        client.SaveShot("baccarat/kicked");
+        Kicks.BrokeBotIsKicked(client, table, scene, "baccarat/kicked");
     }
 
     [Fact]

@@ -154,12 +154,7 @@ public sealed class BlackjackTableTests
         AssertBalances(client, table);
 
         // A bot that has lost everything is shown the door before the next round.
-        var broke = table.Seats.First(seat => seat.IsBot);
-        var brokeRecord = scene.GetPlayerFromUsername(broke.Username)!;
-        broke.Account.Balance = 0;
-        client.WaitForText(brokeRecord.screenname + " đã bị kick", 20);
-        Assert.DoesNotContain(brokeRecord, scene.lstPlayer);
-        client.SaveShot("blackjack/kicked");
+        Kicks.BrokeBotIsKicked(client, table, scene, "blackjack/kicked");
     }
 
     [Fact]

@@ -93,12 +93,7 @@ public sealed class XocDiaTableTests
 
         // A bot that has lost everything is shown the door after the round.
         client.WaitUntil(() => deck.allowBet, 40);
-        var broke = table.Seats.First(seat => seat.IsBot);
-        var record = scene.GetPlayerFromUsername(broke.Username)!;
-        broke.Account.Balance = 0;
-        client.WaitForText(broke.Account.DisplayName + " đã bị kick!", 60);
-        client.SaveShot("xocdia/kicked");
-        Assert.DoesNotContain(record, scene.lstPlayer);
+        Kicks.BrokeBotIsKicked(client, table, scene, "xocdia/kicked", seconds: 60);
 
         // A bot banks a round and leaves the table while the players bet: the house takes the round over.
         client.WaitUntil(() => table.Dealer is { IsBot: true } && deck.allowBet && scene.hostName.Length > 0, 150);
