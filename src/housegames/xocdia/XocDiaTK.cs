@@ -5,7 +5,8 @@ public sealed class XocDiaTK : Component
 {
     public const int CELLS = 24;
     const float WIDTH = 300, SLIDE = 0.3f;
-    static readonly Vector2 Shown = new(-640 + WIDTH / 2 + 20, 20), Hidden = new(-640 - WIDTH / 2 - 20, 20);
+    // From the screen's left edge, so that the panel stays out of sight when closed however wide the window is.
+    static readonly Vector2 Shown = new(20, 20), Hidden = new(-WIDTH - 40, 20);
 
     readonly List<Picture[]> lstCell = [];
     bool sliding;
@@ -50,6 +51,6 @@ public sealed class XocDiaTK : Component
         }
         return Theme.Panel(WIDTH, 250).Holding(
             Theme.Bold("THỐNG KÊ", Theme.Body, Theme.Money).Anchored(Anchor.Top, 0, -14),
-            grid.At(0, -16)).At(Hidden.X, Hidden.Y).Named("XocDiaTK");
+            grid.At(0, -16)).Anchored(Anchor.Left, Hidden.X, Hidden.Y).Named("XocDiaTK");
     }
 }
