@@ -22,18 +22,71 @@ public sealed class AspectTests
         client.Tap("Cửa 1");
         client.WaitUntil(() => Stage.ScreenName != GameScene.TABLE_SCENE && !Game.main.netHandler.isChangeScene, 10);
         client.Wait(3);
+        AssertShapes(client, code);
+    }
+
+    [Theory]
+    [InlineData(Constants.CODE_SLOTMACHINE_1)]
+    [InlineData(Constants.CODE_SLOTMACHINE_3)]
+    [InlineData(Constants.CODE_SLOTMACHINE_4)]
+    [InlineData(Constants.CODE_SLOTMACHINE_PUZZLE)]
+    public void A_slot_machines_controls_stay_on_screen_in_a_four_by_three_and_a_twenty_one_by_nine_window(string code)
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap(code);
+        client.WaitForScreen(Slots.SlotMachineRoom.SCENE);
+        client.Wait(1);
+        client.Tap("Gate1");
+        client.WaitUntil(() => Stage.ScreenName != Slots.SlotMachineRoom.SCENE && !Game.main.netHandler.isChangeScene, 10);
+        client.Wait(2);
+        AssertShapes(client, code);
+    }
+
+    [Fact]
+    public void The_home_screen_and_every_overlay_over_it_keep_their_controls_on_screen_in_both_shapes()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Wait(2);
+        AssertShapes(client, "home");
+        foreach (var code in new[] { Constants.CODE_TAIXIUSV, Constants.CODE_BAUCUASV, Constants.CODE_MINIPOKER, Constants.CODE_MINISLOT33, Constants.CODE_MINISLOT_PUZZLE_33 })
+        {
+            client.Tap("MiniGames");
+            client.Wait(1);
+            client.Tap(code);
+            client.Wait(2);
+            AssertShapes(client, code);
+            client.Tap("Close");
+            client.Wait(1);
+        }
+    }
+
+    static void AssertShapes(PracticeClient client, string shot)
+    {
         foreach (var (width, height, name) in Shapes)
         {
             client.Resize(width, height);
             client.Wait(0.5);
-            client.SaveShot($"aspect/{code}-{name}");
+            client.SaveShot($"aspect/{shot}-{name}");
             var screen = Stage.Root.WorldRect;
-            var off = HeadlessHost.Visible.OfType<Button>().Where(button => button.IsInteractable && !Inside(screen, button.WorldRect))
-                .Select(button => $"{button} at {button.WorldRect}").ToList();
+            var off = HeadlessHost.Visible.OfType<Button>().Where(button => button.IsInteractable && Shown(button) is { } shown && !Inside(screen, shown))
+                .Select(button => $"{button} at {Shown(button)}").ToList();
             Assert.True(off.Count == 0, $"At {width}×{height}, off the screen: {string.Join("; ", off)}");
             if (client.All<HouseGames.XocDiaTK>().FirstOrDefault() is { onOpen: false } statistics)
                 Assert.False(statistics.Node.WorldRect.Max.X > screen.Min.X, $"At {width}×{height} the closed statistics panel shows.");
         }
+        client.Resize(1280, 720);
+    }
+
+    /// <summary>The part of a node that its clipping ancestors (a list's view) let show; null when none does.</summary>
+    static Rect? Shown(Node node)
+    {
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        for (var clip = node.Parent; clip is not null; clip = clip.Parent)
+        {
+            if (!clip.Clips) continue;
+            (min, max) = (Vector2.Max(min, clip.WorldRect.Min), Vector2.Min(max, clip.WorldRect.Max));
+        }
+        return min.X < max.X && min.Y < max.Y ? Rect.Between(min, max) : null;
     }
 
     static bool Inside(Rect screen, Rect rect) =>
