@@ -6,12 +6,7 @@ static class Seating
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     public static T SitDown<T>(PracticeClient client, string code) where T : PracticeTable
     {
-        client.Tap("Game bài");
-        client.Tap(code);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.SaveShot("table/rooms");
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.OpenTable(code, "table/rooms");
         return (T)client.Casino.Module<TableHall>().TableOf(client.Account)!;
     }
 

@@ -74,6 +74,21 @@ public sealed class PracticeClient : HeadlessHost
         Step(3);
     }
 
+    /// <summary>
+    /// From the home screen's tile, through the room list (saved as <paramref name="roomsShot"/> when given), to a table at the lowest
+    /// stake, on whichever screen its game has.
+    /// </summary>
+    public void OpenTable(string code, string? roomsShot = null)
+    {
+        Tap("Game bài");
+        Tap(code);
+        WaitForScreen(Kivra.Table.GameScene.TABLE_SCENE);
+        if (roomsShot != null) SaveShot(roomsShot);
+        Tap("Cửa 1");
+        WaitUntil(() => Stage.ScreenName != Kivra.Table.GameScene.TABLE_SCENE && !Game.main.netHandler.isChangeScene, what: "a table's screen");
+        Step(3);
+    }
+
     public void WaitForSignIn()
     {
         WaitUntil(() => GamePrefs.isLoggedIn);

@@ -157,11 +157,7 @@ public sealed class BaccaratTableTests
 
     static BaccaratTable SitDown(PracticeClient client)
     {
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_BACCARAT);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(BaccaratScene.SCENE);
+        client.OpenTable(Constants.CODE_BACCARAT);
         return (BaccaratTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
     }
 

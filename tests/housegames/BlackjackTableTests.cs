@@ -180,11 +180,7 @@ public sealed class BlackjackTableTests
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     static BlackjackTable SitDown(PracticeClient client)
     {
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_BLACKJACK);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(BlackjackScene.SCENE);
+        client.OpenTable(Constants.CODE_BLACKJACK);
         return (BlackjackTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
     }
 

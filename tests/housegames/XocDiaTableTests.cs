@@ -228,11 +228,7 @@ public sealed class XocDiaTableTests
 
     static XocDiaTable SitDown(PracticeClient client)
     {
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_XOCDIA);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.OpenTable(Constants.CODE_XOCDIA);
         return (XocDiaTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
     }
 

@@ -16,11 +16,7 @@ static class Overlays
     /// <summary>Takes a seat at the lowest Tien len stake, for an overlay to be played over a running game.</summary>
     public static void SitAtTienLen(PracticeClient client)
     {
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_TLMN);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.OpenTable(Constants.CODE_TLMN);
     }
 
     /// <summary>Closes the window and checks that it is gone and its open flag is down.</summary>

@@ -16,11 +16,7 @@ public sealed class AspectTests
     public void A_tables_controls_stay_on_screen_in_a_four_by_three_and_a_twenty_one_by_nine_window(string code)
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(code);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitUntil(() => Stage.ScreenName != GameScene.TABLE_SCENE && !Game.main.netHandler.isChangeScene, 10);
+        client.OpenTable(code);
         client.Wait(3);
         AssertShapes(client, code);
     }

@@ -15,7 +15,7 @@ static class CardGamesBench
     {
         bench.Figure("phom meld search, worst ten-card hand", WorstMeldSearch(), "ms", atMost: 2);
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, "phom");
+        client.OpenTable("phom");
         var table = (PhomTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
         client.WaitUntil(() => table.Deal != null && client.Find<PhomScene>().card6h.lstCard.Count > 0, 60);
         client.Wait(2);
@@ -30,7 +30,7 @@ static class CardGamesBench
     static void TienlenDeal(Bench bench, string code, string name)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, code);
+        client.OpenTable(code);
         var table = (TienLenTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
         client.WaitUntil(() => table.Deal != null && client.Find<TienlenScene>().card6h.lstCard.Count > 0, 60);
         bench.Scene(name, client, mostRatio: 1.5);

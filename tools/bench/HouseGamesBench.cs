@@ -11,7 +11,7 @@ static class HouseGamesBench
     public static void Run(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, Constants.CODE_XOCDIA);
+        client.OpenTable(Constants.CODE_XOCDIA);
         var scene = client.Find<XocDiaScene>();
         client.WaitUntil(() => scene.deck.allowBet && scene.deck.shownChips.Count() >= 6, 60);
         // The user's own chips join the bots' every few frames, so that some are always in the air.
@@ -28,7 +28,7 @@ static class HouseGamesBench
     static void Round(Bench bench, string code, string name)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, code);
+        client.OpenTable(code);
         client.Wait(3);
         bench.Scene(name, client, mostRatio: 1.5, frames: 450);
     }

@@ -12,11 +12,7 @@ static class MiniGamesBench
     public static void Run(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_TLMN);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.OpenTable(Constants.CODE_TLMN);
 
         var layer = Game.main.canvasManager.GetNodeMinigame();
         var offered = client.Find<MinigamePort>().Node.Descendants().OfType<Button>().Select(button => button.Name)

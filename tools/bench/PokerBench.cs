@@ -9,12 +9,7 @@ static class PokerBench
     public static void FullTable(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, Constants.CODE_POKER);
-        var table = (PokerTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
-        client.Wait(1);
-        client.Tap("sit-" + table.FreePositions.First());
-        client.Wait(0.5);
-        client.Tap("Đồng ý");
+        var table = Tables.BuyIn<PokerTable>(client, Constants.CODE_POKER);
         // The bots play on to the showdown, so that the frames see the board, the pots and the chip boards of every seat.
         table.BotsOnlyCall = true;
         var scene = client.Find<PokerScene>();

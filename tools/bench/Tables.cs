@@ -1,15 +1,18 @@
+using Kivra.Practice.Poker;
+
 namespace Kivra.Bench;
 
 static class Tables
 {
-    /// <summary>From the home screen's tile, through the room list, to a table at the lowest stake (some games have a screen of their own).</summary>
-    public static void Open(PracticeClient client, string code)
+    /// <summary>A buy-in table at the lowest stake, with the user bought in at its first free seat.</summary>
+    public static T BuyIn<T>(PracticeClient client, string code) where T : BuyInTable
     {
-        client.Tap("Game bài");
-        client.Tap(code);
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Tap("Cửa 1");
-        client.WaitUntil(() => Stage.ScreenName != GameScene.TABLE_SCENE && !Game.main.netHandler.isChangeScene, what: "a table's screen");
-        client.Step(3);
+        client.OpenTable(code);
+        var table = (T)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+        client.Wait(1);
+        client.Tap("sit-" + table.FreePositions.First());
+        client.Wait(0.5);
+        client.Tap("Đồng ý");
+        return table;
     }
 }

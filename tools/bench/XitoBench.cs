@@ -9,10 +9,7 @@ static class XitoBench
     public static void Run(Bench bench)
     {
         using var client = PracticeClient.AtHome();
-        Tables.Open(client, Constants.CODE_XITO);
-        var table = (XitoTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
-        client.Tap("sit-" + table.FreePositions.First());
-        client.Tap("Đồng ý");
+        Tables.BuyIn<XitoTable>(client, Constants.CODE_XITO);
         client.WaitUntil(() => client.All<PopupSelectCard>().Any(), 60);
         var scene = client.Find<XitoScene>();
         client.Tap(client.Find<PopupSelectCard>().Node.AllInChildren<Card>().First().rect);
