@@ -19,6 +19,4 @@ sealed record PokerTurn(int NextSeat, long LastStack, int LastSeat, int LastActi
         }
         return new(next, stack, last, action, chips, offers);
     }
-
-    public bool Allows(int action) => Offers.Exists(offer => offer.Action == action);
 }

@@ -14,7 +14,7 @@ public abstract class LayoutBox : Box
     private protected sealed override bool PlacesChildren => true;
 
     // A child stretched both ways is a background or an overlay, not an item.
-    private protected static bool IsItem(Node child) => child is { ActiveSelf: true, Floats: false } && !(Stretches(child, 0) && Stretches(child, 1));
+    private protected static bool IsItem(Node child) => child is { ActiveSelf: true } && !(Stretches(child, 0) && Stretches(child, 1));
 
     private protected static bool Stretches(Node child, int axis) => child.AnchorMin[axis] != child.AnchorMax[axis];
 

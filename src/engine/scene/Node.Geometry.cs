@@ -101,9 +101,6 @@ public partial class Node
 
     public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
-    /// <summary>This node's centre as the position of a centre-anchored child of <paramref name="space"/>.</summary>
-    public Vector2 CenterIn(Node space) => space.ToLocal(ToWorld(Rect.Center)) - space.Rect.Center;
-
     void SetSizeDelta(Vector2 value)
     {
         if (sizeDelta == value)

@@ -13,9 +13,6 @@ public partial class Node
 
     public bool FitsHeight { get; set { if (field != value) { field = value; InvalidateLayout(); } } }
 
-    /// <summary>Left where it is by the row, column or grid that holds it.</summary>
-    public bool Floats { get; set { field = value; InvalidateLayout(); } }
-
     /// <summary>This node's share of the room left over in a row or column of fixed length.</summary>
     public float Grow { get; set { field = value; InvalidateLayout(); } }
 

@@ -60,9 +60,6 @@ public static class Placement
 
         public T Blocking() => item.Set(node => node.BlocksTaps = true);
 
-        /// <summary>Keeps its own place inside a row, column or grid.</summary>
-        public T Floating() => item.Set(node => node.Floats = true);
-
         /// <summary>Takes a share of the room left over in a row or column of fixed length.</summary>
         public T Growing(float share = 1) => item.Set(node => node.Grow = share);
 

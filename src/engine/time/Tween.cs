@@ -9,10 +9,9 @@ public abstract class Tween
 
     readonly object? target;
     readonly long createdFrame = Stage.FrameCount;
-    Action? onStart, onComplete;
-    float delay, waited;
+    Action? onComplete;
     int loops = 1, run;
-    bool yoyo, started, completed, killed;
+    bool yoyo, completed, killed;
 
     private protected Tween(object? target)
     {
@@ -34,9 +33,6 @@ public abstract class Tween
 
     /// <summary>Plays new tweens one after another; each reads its start value when its turn comes.</summary>
     public static Tween Sequence(object? target, params IEnumerable<Tween> steps) => new SequenceTween(target, Adopt(steps));
-
-    /// <summary>Plays new tweens side by side and ends with the longest.</summary>
-    public static Tween Together(object? target, params IEnumerable<Tween> parts) => new ParallelTween(target, Adopt(parts));
 
     /// <summary>A rest in a sequence.</summary>
     public static Tween Pause(float seconds) => Value(null, 0, 0, seconds, static _ => { });
@@ -60,22 +56,10 @@ public abstract class Tween
         return this;
     }
 
-    public Tween Delayed(float seconds)
-    {
-        delay = seconds;
-        return this;
-    }
-
     /// <summary>Plays <paramref name="count"/> runs (negative: without end), each from the start value or, with yoyo, back and forth.</summary>
     public Tween Looped(int count = -1, bool yoyo = false)
     {
         (loops, this.yoyo) = (count, yoyo);
-        return this;
-    }
-
-    public Tween OnStart(Action? action)
-    {
-        onStart += action;
         return this;
     }
 
@@ -107,13 +91,6 @@ public abstract class Tween
     {
         if (!IsRunning)
             return seconds;
-        if (!started)
-        {
-            if ((waited += seconds) < delay)
-                return NotFinished;
-            (seconds, started) = (waited - delay, true);
-            onStart?.Invoke();
-        }
         while (IsRunning)
         {
             var left = AdvanceRun(seconds);
@@ -135,7 +112,7 @@ public abstract class Tween
 
     internal void Rewind()
     {
-        (waited, run, started, completed) = (0, 0, false, false);
+        (run, completed) = (0, false);
         RewindRun();
     }
 

@@ -42,16 +42,3 @@ sealed class SequenceTween(object? target, Tween[] steps) : Tween(target)
         Array.ForEach(steps, static step => step.Rewind());
     }
 }
-
-sealed class ParallelTween(object? target, Tween[] parts) : Tween(target)
-{
-    private protected override float AdvanceRun(float seconds)
-    {
-        var left = seconds;
-        foreach (var part in parts)
-            left = Math.Min(left, part.Advance(seconds));
-        return left;
-    }
-
-    private protected override void RewindRun() => Array.ForEach(parts, static part => part.Rewind());
-}

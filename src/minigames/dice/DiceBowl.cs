@@ -3,8 +3,6 @@ namespace Kivra.MiniGames;
 /// <summary>The bowl that covers the dice when they are opened by hand. The player drags it away to uncover them.</summary>
 public sealed class DiceBowl(Sprite? picture, float size, Vector2 home) : Component
 {
-    UIDragDrop m_Drag = null!;
-
     public Vector2 home { get; } = home;
 
     /// <summary>True while the bowl lies where it covers the dice.</summary>
@@ -13,7 +11,7 @@ public sealed class DiceBowl(Sprite? picture, float size, Vector2 home) : Compon
     protected override Node Build()
     {
         var bowl = new Picture(picture).Sized(size, size).At(home).Named("Bowl").Hidden();
-        bowl.Attach(m_Drag = new UIDragDrop { m_SiblingEvent = UIDragDrop.SiblingEvent.None });
+        bowl.Attach(new UIDragDrop { m_SiblingEvent = UIDragDrop.SiblingEvent.None });
         return bowl;
     }
 
@@ -31,7 +29,4 @@ public sealed class DiceBowl(Sprite? picture, float size, Vector2 home) : Compon
         Node.SetActive(false);
         Node.Position = home;
     }
-
-    /// <summary>Drags the bowl by the given distance, as the player's pointer does.</summary>
-    public void DragBy(Vector2 distance) => m_Drag.anchoredPosition += distance;
 }
