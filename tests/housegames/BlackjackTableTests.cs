@@ -73,6 +73,53 @@ public sealed class BlackjackTableTests
     }
 
     [Fact]
+    public void A_hit_then_a_stand_and_next_round_a_doubled_repeat_cleared_repeated_and_surrendered_end_with_the_servers_balances()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<BlackjackScene>();
+        var deck = scene.m_BlackjackDeck;
+        var me = table.SeatOf(client.Account)!;
+        var stake = table.Stake;
+
+        // Fourteen takes a three and stands on seventeen against the house's seventeen: the stake comes back.
+        WaitForBetting(client, scene);
+        Stack(table, me, [Ten, Seven], [Five, Nine], [Three]);
+        client.Tap("spot0_0");
+        client.Tap("Cược");
+        TapWhenShown(client, scene, BlackjackScene.ACTION_HIT, "Lấy Bài", 30);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 3, 5);
+        client.Wait(1);
+        Assert.Equal("17", Board(deck, me.Position, 0));
+        TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 10);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 0 && !scene.gamePlaying, 20);
+        AssertBalances(client, table);
+
+        // Twice the last bet, taken back, which brings the repeat buttons back, then the last bet once, and a surrender of fifteen.
+        WaitForBetting(client, scene);
+        Stack(table, me, [Ten, Seven], [Ten, Five], []);
+        var before = me.Account.Balance;
+        bool Offered(int action) => scene.actionGameGroup.GetListActionIdNeedActiveOnGroup().Contains(action);
+        Assert.True(Offered(BlackjackScene.ACTION_BET_X2) && Offered(BlackjackScene.ACTION_REBET));
+        client.Tap("Cược X2");
+        client.WaitUntil(() => MyPot(deck, me.Position, 0)?.money == 2 * stake, 5);
+        Assert.False(Offered(BlackjackScene.ACTION_BET_X2) || Offered(BlackjackScene.ACTION_REBET));
+        AssertBalances(client, table);
+        client.Tap("Huỷ");
+        client.WaitUntil(() => MyPot(deck, me.Position, 0) == null, 5);
+        Assert.True(Offered(BlackjackScene.ACTION_BET_X2) && Offered(BlackjackScene.ACTION_REBET));
+        Assert.Equal(before, me.Account.Balance);
+        AssertBalances(client, table);
+        client.Tap("Đặt Lại");
+        client.WaitUntil(() => MyPot(deck, me.Position, 0)?.money == stake, 5);
+        client.Tap("Cược");
+        TapWhenShown(client, scene, BlackjackScene.ACTION_SURRENDER, "Bỏ Cuộc", 30);
+        client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 0 && !scene.gamePlaying, 20);
+        Assert.Equal(before - stake / 2, me.Account.Balance);
+        AssertBalances(client, table);
+    }
+
+    [Fact]
     public void Hand_written_bet_and_snapshot_frames_draw_what_their_tables_say()
     {
         using var client = PracticeClient.AtHome();

@@ -62,6 +62,72 @@ public sealed class XocDiaTableTests
     }
 
     [Fact]
+    public void The_user_as_dealer_sells_the_larger_side_and_as_a_player_buys_what_a_bot_dealer_sells_with_every_balance_the_servers()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = SitDown(client);
+        var scene = client.Find<XocDiaScene>();
+        var deck = scene.deck;
+        var me = table.SeatOf(client.Account)!;
+
+        // As the dealer: the sale button matches the larger side; the bots buy part of it and the rest goes back to its owners.
+        client.WaitUntil(() => client.CanTap("Làm cái"), 60);
+        client.Tap("Làm cái");
+        client.WaitUntil(() => scene.IsDealer, 10);
+        string? sale = null;
+        for (var round = 0; round < 4 && sale == null; round++)
+        {
+            client.WaitUntil(() => client.CanTap("Cân cửa"), 60);
+            sale = new[] { "Bán chẵn", "Bán lẻ" }.FirstOrDefault(client.CanTap);
+            Assert.Equal(sale != null, deck.BetTotal(0) != deck.BetTotal(1));
+            if (sale == null) client.Tap("Cân cửa");
+        }
+        Assert.NotNull(sale);
+        Assert.Equal(sale == "Bán chẵn", deck.BetTotal(0) > deck.BetTotal(1));
+        client.Tap(sale);
+        Assert.Equal(0, client.Requests(IService.XOCDIA_CAI_HO)[^1].Number());
+        client.WaitForText(sale == "Bán chẵn" ? "Bán cửa chẵn" : "Bán cửa lẻ", 5);
+        Assert.Null(client.TryFind(PopupXocDiaBuyGate.NAME));
+        client.WaitUntil(() => deck.IsBowlLifted, 40);
+        client.WaitUntil(() => !deck.IsBowlLifted, 10);
+        client.Wait(1);
+        AssertBalances(client, table);
+
+        // As a player: a bot banks a round and sells; the user buys all that is offered, on the gate opposite the side.
+        if (scene.IsDealer)
+        {
+            client.WaitUntil(() => client.CanTap("Huỷ làm cái"), 20);
+            client.Tap("Huỷ làm cái");
+            client.WaitUntil(() => !scene.IsDealer, 10);
+        }
+        PopupXocDiaBuyGate? popup = null;
+        for (var round = 0; round < 8 && popup == null; round++)
+        {
+            client.WaitUntil(() => deck.allowBet, 60);
+            if (table.Dealer is { IsBot: true }) client.Tap("gate0");
+            client.WaitUntil(() => client.CanTap("Buy") || deck.IsBowlLifted, 60);
+            if (client.CanTap("Buy")) popup = client.Find<PopupXocDiaBuyGate>();
+            else client.WaitUntil(() => !deck.IsBowlLifted, 10);
+        }
+        Assert.NotNull(popup);
+        var gate = (int)popup.side;
+        var (offered, before) = (popup.amount, deck.BetMe(gate));
+        Assert.True(offered > 0);
+        client.SaveShot("xocdia/buying");
+        client.Tap("Buy");
+        Assert.Equal(offered, client.Requests(IService.XOCDIA_DAT_CUA_2)[^1].Read().Long());
+        client.WaitUntil(() => deck.BetMe(gate) == before + offered, 5);
+        Assert.Equal(0, popup.amount);
+        AssertBalances(client, table);
+        client.WaitUntil(() => deck.IsBowlLifted, 40);
+        client.WaitUntil(() => !popup.Node.ActiveSelf, 3);
+        client.WaitUntil(() => !deck.IsBowlLifted, 10);
+        client.Wait(1);
+        AssertBalances(client, table);
+        Assert.Equal(me.Account.Balance, GameData.main.iModel.balance);
+    }
+
+    [Fact]
     public void Hand_written_sale_and_purchase_frames_open_the_buy_popup_and_clamp_its_amount()
     {
         using var client = PracticeClient.AtHome();
