@@ -13,5 +13,8 @@ public static class UiKitTemplates
         Templates.Register(PopupWebview.TEMPLATE, () => new PopupWebview());
         Templates.Register(PopupGameGuide.TEMPLATE, () => new PopupGameGuide());
         Templates.Register(PopupFeedback.TEMPLATE, () => new PopupFeedback());
+        Templates.Register(LabelEffect.TEMPLATE, () => new LabelEffect());
+        Templates.Register(KoinEffect.TEMPLATE, () => new KoinEffect());
+        Templates.Register(ChatBubbleUpDown.TEMPLATE, () => new ChatBubbleUpDown());
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class TableScene : GameListener
         lstGamebGate.Clear();
         lstGamebGate.AddRange(m_GroupGate.Children.Select(child => child.Get<GamebGate>()).OfType<GamebGate>());
         m_TxtTitle.Text = Util.GetNameFromCode(GameData.main.gamecodeParent, true);
-        m_BoxMoney.Text = Util.FormatKoinK(GameData.main.GetBalance());
+        m_BoxMoney.SetMoney(GameData.main.GetBalance());
         Game.main.session.RequestTablePartByPart(GameData.main.gamecodeParent);
     }
 

@@ -22,12 +22,7 @@ public sealed class ChatBubbleUpDown : Component
 
     public bool activeSelf => m_Rect.ActiveSelf;
 
-    public static ChatBubbleUpDown Create(Node parent)
-    {
-        var bubble = new ChatBubbleUpDown();
-        parent.Add(bubble);
-        return bubble;
-    }
+    public static ChatBubbleUpDown Create(Node parent) => Templates.Instantiate<ChatBubbleUpDown>(TEMPLATE, parent);
 
     public void SetActive(bool active)
     {

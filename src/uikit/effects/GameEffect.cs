@@ -20,7 +20,7 @@ public sealed class GameEffect : Component
     {
         if (gamepos < 0 || money == 0) return 0;
         Play(sfx);
-        var label = New<KoinEffect>();
+        var label = New<KoinEffect>(KoinEffect.TEMPLATE);
         label.SetText(MoneyText(money), money >= 0);
         var (w, h) = (label.GetWidth(), label.GetHeight());
         var at = Clamp(GetAvatarAnchorPosition(gamepos) + new Vector2(0, MONEY_ABOVE), w, h);
@@ -65,7 +65,7 @@ public sealed class GameEffect : Component
         Vector2? initLS = null, string sfx = "")
     {
         Play(sfx);
-        var label = New<KoinEffect>();
+        var label = New<KoinEffect>(KoinEffect.TEMPLATE);
         label.SetText(MoneyText(money), money > 0);
         (label.rect.Position, label.rect.Scale) = (fromAP ?? new Vector2(0, -RISE), initLS ?? Vector2.One);
         label.rect.MoveTo(toAP ?? Vector2.Zero, moveTime).OnComplete(() => End(label, lifeTime, fadeTime));
@@ -120,11 +120,11 @@ public sealed class GameEffect : Component
         else label.DoDestroy();
     });
 
-    T New<T>() where T : LabelEffect, new() => Node.Add(new T());
+    T New<T>(string template) where T : LabelEffect => Templates.Instantiate<T>(template, Node);
 
     LabelEffect Text(string msg, bool light, int fontSize)
     {
-        var label = New<LabelEffect>();
+        var label = New<LabelEffect>(LabelEffect.TEMPLATE);
         label.SetFontSize(fontSize);
         label.SetText(msg, light);
         return label;

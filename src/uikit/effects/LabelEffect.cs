@@ -3,6 +3,7 @@ namespace Kivra.UiKit;
 /// <summary>A short-lived text of the effects layer, in a light face for good news and a grey one for the rest.</summary>
 public class LabelEffect : Component
 {
+    public const string TEMPLATE = "Prefabs/Game/LabelEffect";
     const float DEFAULT_SIZE = 40;
 
     protected Node m_Rect = null!;
@@ -46,6 +47,8 @@ public class LabelEffect : Component
 /// <summary>A sum of money that flies up from a seat: gains in gold with a plus sign, losses in grey.</summary>
 public sealed class KoinEffect : LabelEffect
 {
+    public new const string TEMPLATE = "Prefabs/Game/KoinEffect";
+
     protected override Node Build()
     {
         var node = base.Build();

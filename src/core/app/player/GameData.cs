@@ -60,11 +60,6 @@ public sealed class GameData
         if (TakeBalanceChange()) box.SetMoney(GetBalance());
     }
 
-    public void UpdateBalanceUI(Label label)
-    {
-        if (TakeBalanceChange()) label.Text = Util.FormatKoinK(GetBalance());
-    }
-
     public bool CheckGameDisable(string code) => lstGameDisable.Contains(code);
 
     public void SetJackpot(string code, MoneyData? counter)
