@@ -186,6 +186,31 @@ public sealed class PokerHandTests
         Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
     }
 
+    [Fact]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_hand_plays_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 25);
+        var table = BuyIn(client);
+        var from = client.Connection.Answers.Length;
+        var rounds = table.RoundsPlayed;
+        PlayUntil(client, table, () => table.RoundsPlayed > rounds);
+        var real = HostileNetwork.Recorded(client, from);
+
+        Assert.InRange(client.Barrage(real, 25, taps: false).ErrorsLogged, 1, int.MaxValue);
+        var before = client.Find<PokerScene>();
+        client.CutConnection();
+        client.WaitUntil(() => client.All<PokerScene>().Any(scene => scene != before), 10, "the table again after the reconnect");
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
+        client.WaitUntil(() => IsMyTurn(client, table), 120, "the user's turn after the reconnect");
+        client.Wait(1.5);
+        AssertAgrees(client, table);
+        rounds = table.RoundsPlayed;
+        PlayUntil(client, table, () => table.RoundsPlayed > rounds);
+
+        client.Barrage(real, 125);
+        client.ReconnectToTheServersBalance();
+    }
+
     /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
     static PokerTable BuyIn(PracticeClient client)
     {

@@ -79,14 +79,15 @@ public sealed class TienlenTableTests
     }
 
     [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_game_plays_on(int seed)
+    [InlineData(11, false)]
+    [InlineData(12, false)]
+    [InlineData(13, true)]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_table_and_after_a_reconnect_the_game_plays_on(int seed, bool sam)
     {
         using var client = PracticeClient.AtHome(seed: seed);
-        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
+        var table = Seating.SitDown<TienLenTable>(client, sam ? TienLenGame.Sam : TienLenGame.TienLen);
         var from = client.Connection.Answers.Length;
-        PlayRounds(client, table, 1, sam: false, () => { });
+        PlayRounds(client, table, 1, sam, () => { });
         var real = HostileNetwork.Recorded(client, from);
 
         // Most spoiled frames are refused by their decoders, each logged and dropped.
@@ -95,7 +96,7 @@ public sealed class TienlenTableTests
         client.WaitForScreen(GameScene.GAMEB_SCENE);
         client.Wait(1);
         AssertAgrees(client, table);
-        PlayRounds(client, table, 1, sam: false, () => { });
+        PlayRounds(client, table, 1, sam, () => { });
 
         client.Barrage(real, seed + 100);
         client.ReconnectToTheServersBalance();

@@ -31,30 +31,43 @@ public sealed class ClassicSlotTests
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
 
-    [Fact]
-    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_machine_and_after_a_reconnect_it_spins_on()
+    [Theory]
+    [InlineData("slot1", 31)]
+    [InlineData("slot3", 32)]
+    [InlineData("slot4", 33)]
+    public void Spoiled_frames_and_random_taps_neither_kill_nor_freeze_the_machine_and_after_a_reconnect_it_spins_on(string machine, int seed)
     {
-        using var client = PracticeClient.AtHome(seed: 31);
-        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
-        var machine = client.Module<MonsterSlot>();
-        var random = new Random(31);
+        switch (machine)
+        {
+            case "slot1": Barraged<MonsterSlot>(machine, seed); break;
+            case "slot3": Barraged<WeaponSlot>(machine, seed); break;
+            default: Barraged<OlympusSlot>(machine, seed); break;
+        }
+    }
+
+    static void Barraged<T>(string shots, int seed) where T : SlotModule
+    {
+        using var client = PracticeClient.AtHome(seed: seed);
+        var slot = SlotDriver.Enter<T>(client, gate: 2, shots);
+        var machine = client.Module<T>();
+        var random = new Random(seed);
         int[] Stops() => [.. machine.Rules.Strips.Select(strip => random.Next(strip.Length))];
         var from = client.Connection.Answers.Length;
         for (var i = 0; i < 3; i++) slot.Spin(Stops());
         var real = HostileNetwork.Recorded(client, from);
 
-        Assert.InRange(client.Barrage(real, 31, taps: false).ErrorsLogged, 1, int.MaxValue);
+        Assert.InRange(client.Barrage(real, seed, taps: false).ErrorsLogged, 1, int.MaxValue);
         // A new connection starts at the home screen; the machine is a tap away.
         client.CutConnection();
         client.WaitForScreen(ScreenNames.HOME);
         client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        slot = SlotDriver.Enter<T>(client, gate: 2, shots);
         var stops = Stops();
         slot.Spin(stops);
         Assert.Equal(slot.Expected(stops), slot.Shown);
         client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
 
-        client.Barrage(real, 131);
+        client.Barrage(real, seed + 100);
         client.ReconnectToTheServersBalance();
     }
 
