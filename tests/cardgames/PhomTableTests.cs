@@ -15,10 +15,23 @@ public sealed class PhomTableTests
 
         var rounds = table.RoundsPlayed;
         var shots = new HashSet<int>();
+        var arranged = false;
         PlayUntil(client, table, () => table.RoundsPlayed >= rounds + 2, group =>
         {
             if (shots.Add(group)) client.SaveShot($"phom/group-{group}");
+            if (arranged || group is not (GROUP_DROP or GROUP_DROP_U)) return;
+
+            // Arranging outside the lay-down puts the best melds first, lifts nothing and sorts the other cards from the lowest.
+            var scene = client.Find<PhomScene>();
+            var melds = (scene.card6h.GetListPhomBest() ?? []).SelectMany(meld => meld).ToList();
+            client.Tap("Xếp bài");
+            var ids = scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId).ToList();
+            Assert.Equal(melds, ids.Take(melds.Count));
+            Assert.Equal(ids.Skip(melds.Count).Order(), ids.Skip(melds.Count));
+            Assert.Empty(scene.card6h.GetListCardIdSelected());
+            arranged = true;
         });
+        Assert.True(arranged);
         client.Wait(2.5);
         client.SaveShot("phom/result");
         client.Wait(4);

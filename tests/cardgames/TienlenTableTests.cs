@@ -45,6 +45,52 @@ public sealed class TienlenTableTests
     }
 
     [Fact]
+    public void A_confirmed_sam_declaration_leads_the_deal_and_the_hand_is_arranged_while_others_play()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.Sam);
+        var scene = (SamScene)client.Find<TienlenScene>();
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId == SamScene.GROUP_SAM, 30);
+        client.Tap("Báo sâm");
+        client.WaitForText("Bạn có chắc chắn muốn báo sâm?", 2);
+        Assert.Empty(client.Requests(varn.proto.IService.BAO_SAM));
+        client.Tap("Báo");
+        Assert.Equal(2, client.Requests(varn.proto.IService.BAO_SAM).Single().Number());
+        client.WaitUntil(() => scene.actionGameGroup.currentGroupId != SamScene.GROUP_SAM, 5);
+
+        // The declarer leads: nothing lies on the table, so only the play button is offered.
+        Assert.True(WaitForMyTurn(client, table, () => false));
+        Assert.Equal(TienlenScene.GROUP_ATK, scene.actionGameGroup.currentGroupId);
+
+        // While the others play, the arrange button drops every lifted card and sorts the hand from its lowest card.
+        var until = table.RoundsPlayed + 1;
+        var arranged = false;
+        do
+        {
+            AssertAgrees(client, table);
+            Move(client, table, sam: true);
+            if (arranged || scene.actionGameGroup.currentGroupId != TienlenScene.GROUP_XEPBAI) continue;
+            var cards = scene.card6h.lstCard.Where(card => card.activeSelf).ToList();
+            client.Tap(cards[^1].rect);
+            client.Tap(cards[0].rect);
+            client.Wait(0.3);
+            Assert.Equal(2, scene.card6h.GetListCardIdSelected().Count);
+            client.Tap("Xếp bài");
+            Assert.Empty(scene.card6h.GetListCardIdSelected());
+            var ids = scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId).ToList();
+            Assert.Equal(ids.Order(), ids);
+            arranged = true;
+        }
+        while (WaitForMyTurn(client, table, () => table.RoundsPlayed >= until));
+        Assert.True(arranged);
+        client.Wait(2.5);
+        Assert.True(client.Sees("BÁO SÂM THÀNH CÔNG") || client.Sees("BÁO SÂM THẤT BẠI"));
+        client.SaveShot("sam/declared-result");
+        client.Wait(4);
+        AssertAgrees(client, table);
+    }
+
+    [Fact]
     public void A_player_who_drops_out_mid_game_comes_back_to_the_same_deal_chats_and_is_warned_before_leaving()
     {
         using var client = PracticeClient.AtHome();

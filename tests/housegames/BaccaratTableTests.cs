@@ -10,7 +10,7 @@ public sealed class BaccaratTableTests
     const int AceSpades = 0, FourSpades = 12, SixSpades = 20, NineSpades = 32, KingSpades = 48;
 
     [Fact]
-    public void A_tie_pays_the_tie_gate_and_leaves_every_balance_as_the_server_has_it()
+    public void A_tie_pays_the_tie_gate_the_next_round_repeats_the_bets_and_every_balance_is_the_servers()
     {
         using var client = PracticeClient.AtHome();
         var table = SitDown(client);
@@ -44,6 +44,27 @@ public sealed class BaccaratTableTests
         Assert.Equal(before + 8 * 2 * table.Stake, me.Account.Balance);
         AssertBalances(client, table);
         client.SaveShot("baccarat/settled");
+
+        // Next round: twice the last bets, taken back, which brings the repeat buttons back, then the last bets once.
+        client.WaitUntil(() => deck.allowBet, 40);
+        before = me.Account.Balance;
+        long Mine(int gate) => deck.potsBet.Where(pot => pot.mFromPlayerIndex == me.Position && pot.mGate == gate).Sum(pot => pot.money);
+        bool Offered(int action) => scene.actionGameGroup.GetListActionIdNeedActiveOnGroup().Contains(action);
+        Assert.True(Offered(BaccaratScene.ACTION_BET_DOUBLE) && Offered(BaccaratScene.ACTION_REBET));
+        client.Tap("Cược X2");
+        client.WaitUntil(() => Mine(0) == 4 * table.Stake && Mine(2) == 4 * table.Stake, 5);
+        Assert.False(Offered(BaccaratScene.ACTION_BET_DOUBLE) || Offered(BaccaratScene.ACTION_REBET));
+        AssertBalances(client, table);
+        client.Tap("Huỷ");
+        client.WaitUntil(() => Mine(0) == 0 && Mine(2) == 0, 5);
+        Assert.True(Offered(BaccaratScene.ACTION_BET_DOUBLE) && Offered(BaccaratScene.ACTION_REBET));
+        Assert.Equal(before, me.Account.Balance);
+        client.Tap("Đặt Lại");
+        client.WaitUntil(() => Mine(0) == 2 * table.Stake && Mine(2) == 2 * table.Stake, 5);
+        client.Tap("Cược");
+        client.WaitUntil(() => deck.cardsPlayer.Count > 0, 20);
+        client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
+        AssertBalances(client, table);
     }
 
     [Fact]

@@ -30,6 +30,18 @@ public sealed class XocDiaTableTests
         var before = me.Account.Balance;
         client.Tap("gate0");
         client.WaitUntil(() => deck.BetMe(0) == table.Stake, 5);
+
+        // Doubled, then taken back, with every chip of the user's back at his seat, then placed again.
+        client.Tap("Đặt gấp đôi");
+        client.WaitUntil(() => deck.BetMe(0) == 2 * table.Stake, 5);
+        AssertBalances(client, table);
+        client.Tap("Hủy cược");
+        client.WaitUntil(() => deck.BetMe(0) == 0, 5);
+        client.Wait(0.6);
+        Assert.DoesNotContain(deck.shownChips, chip => chip.fromGamePos == 0);
+        Assert.Equal(before, me.Account.Balance);
+        client.Tap("gate0");
+        client.WaitUntil(() => deck.BetMe(0) == table.Stake, 5);
         Assert.True(deck.BetTotal(0) >= table.Stake);
         AssertBalances(client, table);
         client.SaveShot("xocdia/bet");
