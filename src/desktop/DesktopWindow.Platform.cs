@@ -5,8 +5,9 @@ namespace Kivra.Desktop;
 
 public sealed unsafe partial class DesktopWindow : IPlatform
 {
-    // SDL reads the filter while the dialog is open, so it lives as long as the process.
-    static readonly SDL_DialogFileFilter* PictureFilter = NewFilter("Ảnh (PNG, JPEG)", "png;jpg;jpeg");
+    // Any picture, as a phone's gallery offers; the profile refuses the formats that it cannot upload. SDL reads the filter while
+    // the dialog is open, so it lives as long as the process.
+    static readonly SDL_DialogFileFilter* PictureFilter = NewFilter("Ảnh", "png;jpg;jpeg;gif;bmp;webp;heic");
 
     public string Clipboard
     {
@@ -20,8 +21,17 @@ public sealed unsafe partial class DesktopWindow : IPlatform
             Log.Warning($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void PickPicture(Action<string?> picked) =>
-        SDL_ShowOpenFileDialog(&DialogClosed, GCHandle.ToIntPtr(GCHandle.Alloc(picked)), Handle, PictureFilter, 1, (byte*)null, false);
+    public void PickPicture(string title, Action<string?> picked)
+    {
+        var properties = SDL_CreateProperties();
+        SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
+        SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)Handle);
+        SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, (nint)PictureFilter);
+        SDL_SetNumberProperty(properties, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
+        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &DialogClosed, GCHandle.ToIntPtr(GCHandle.Alloc(picked)), properties);
+        // The dialog has copied what it needs by the time the call returns.
+        SDL_DestroyProperties(properties);
+    }
 
     public void SetTextEntry(Rect? area)
     {

@@ -8,8 +8,11 @@ public interface IPlatform
     /// <summary>Opens an address that <see cref="Stage.OpenAddress"/> has checked.</summary>
     void OpenInBrowser(Uri address);
 
-    /// <summary>Lets the player choose a picture file. The callback runs on the main loop, with null when none was chosen.</summary>
-    void PickPicture(Action<string?> picked);
+    /// <summary>
+    /// Lets the player choose a picture file in a dialog with that title. The callback runs on the main loop, with null when none
+    /// was chosen.
+    /// </summary>
+    void PickPicture(string title, Action<string?> picked);
 
     /// <summary>Turns text entry on, with the input method's candidates beside the given window pixels; null turns it off.</summary>
     void SetTextEntry(Rect? area);

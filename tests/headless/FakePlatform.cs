@@ -9,11 +9,18 @@ public sealed class FakePlatform : IPlatform
     /// <summary>The file that the picture picker gives; null stands for a cancelled dialog.</summary>
     public string? PictureToPick { get; set; }
 
+    /// <summary>The title of the last picture dialog asked for.</summary>
+    public string? PictureDialogTitle { get; private set; }
+
     public Rect? TextEntry { get; private set; }
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 
-    public void PickPicture(Action<string?> picked) => Stage.Post(() => picked(PictureToPick));
+    public void PickPicture(string title, Action<string?> picked)
+    {
+        PictureDialogTitle = title;
+        Stage.Post(() => picked(PictureToPick));
+    }
 
     public void SetTextEntry(Rect? area) => TextEntry = area;
 }

@@ -17,6 +17,7 @@ public sealed class ProfileTests
         File.WriteAllBytes(photo, Stage.Capture().ToPng());
         client.Platform.PictureToPick = photo;
         client.Tap("UpdateAvatar");
+        Assert.Equal("Select a photo", client.Platform.PictureDialogTitle);
         client.WaitForText("Đã cập nhật ảnh đại diện");
         client.WaitUntil(() => client.Casino.Run(() => client.Account.AvatarUrl) != "");
 

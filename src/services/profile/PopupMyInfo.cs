@@ -7,11 +7,11 @@ public sealed partial class PopupMyInfo : BasePopup
 {
     public const string NAME = "PopupMyInfo", TEMPLATE = "Prefabs/Home/" + NAME;
     public const int PICTURE_SIDE = 200;
-    public const string UNSUPPORTED = "Định dạng file không được hỗ trợ!";
+    public const string UNSUPPORTED = "Định dạng file không được hỗ trợ!", PICKER_TITLE = "Select a photo";
 
     public static PopupMyInfo Show() => Open<PopupMyInfo>(NAME, TEMPLATE).Activate();
 
-    public void DoUpdateAvatar() => Stage.Platform.PickPicture(path =>
+    public void DoUpdateAvatar() => Stage.Platform.PickPicture(PICKER_TITLE, path =>
     {
         if (!string.IsNullOrEmpty(path)) Upload(path);
     });
