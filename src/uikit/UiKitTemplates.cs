@@ -15,6 +15,7 @@ public static class UiKitTemplates
         Templates.Register(PopupFeedback.TEMPLATE, () => new PopupFeedback());
         Templates.Register(LabelEffect.TEMPLATE, () => new LabelEffect());
         Templates.Register(KoinEffect.TEMPLATE, () => new KoinEffect());
+        Templates.Register(BannerEffect.TEMPLATE, () => new BannerEffect());
         Templates.Register(ChatBubbleUpDown.TEMPLATE, () => new ChatBubbleUpDown());
     }
 }

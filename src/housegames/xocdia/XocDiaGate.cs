@@ -54,7 +54,7 @@ public sealed class XocDiaGate(XocDia.Gate gateId, float width, float height) : 
     /// <summary>Nine pile anchors, three by three over the lower part of the gate, clear of its two amounts and its discs.</summary>
     Node PotAnchors(bool large)
     {
-        var (across, low, step) = large ? (width / 4, -40f, 38f) : (width / 3.4f, -18f, 18f);
+        var (across, low, step) = large ? (width / 4, -64f, 26f) : (width / 3.4f, -18f, 18f);
         return Layer(Enumerable.Range(0, XocDia.SeatCount).Select(seat =>
             Layer().Sized(1, 1).At((seat % 3 - 1) * across, low + seat / 3 * step).Named("pot" + seat))).Named("BoxPot");
     }
@@ -69,7 +69,8 @@ public sealed class XocDiaGate(XocDia.Gate gateId, float width, float height) : 
             m_BoxPot = PotAnchors(large),
             m_GoBetTotal = Theme.Pill(pill, 28).Anchored(Anchor.TopRight, -10, -10).Hidden().Holding(
                 m_TxtBetTotal = Theme.Bold("", Theme.Small, Theme.Money).Within(pill - 10)),
-            m_GoBetMe = Theme.Pill(pill, 28).Anchored(Anchor.Bottom, 0, 8).Hidden().Holding(
+            // A large gate keeps both amounts in its top corner: the middle of the felt, under its lower edge, is where the round's words show.
+            m_GoBetMe = (large ? Theme.Pill(pill, 28).Anchored(Anchor.TopRight, -10, -44) : Theme.Pill(pill, 28).Anchored(Anchor.Bottom, 0, 8)).Hidden().Holding(
                 m_TxtBetMe = Theme.Bold("", Theme.Small, Theme.Good).Within(pill - 10)));
     }
 }

@@ -139,5 +139,5 @@ public sealed partial class XocDiaScene : Game9Scene
         return false;
     }
 
-    void Label(string text, float stays, Vector2 at) => gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, stays, true, 60, initAP: at);
+    void Label(string text, float stays, Vector2 at) => gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, stays, true, 60, initAP: at, banner: true);
 }

@@ -71,13 +71,13 @@ public sealed class GameEffect : Component
         label.rect.MoveTo(toAP ?? Vector2.Zero, moveTime).OnComplete(() => End(label, lifeTime, fadeTime));
     }
 
-    /// <summary>A label that grows or shrinks in place.</summary>
+    /// <summary>A label that grows or shrinks in place; with <paramref name="banner"/> on a band that keeps it clear of what lies beneath.</summary>
     public void DOScaleLabelEffect(string msg, float scaleTime, float fadeTime, float lifeTime, bool light, int fontSize, Vector2? fromLS = null,
-        Vector2? toLS = null, Vector2? initAP = null, string sfx = "")
+        Vector2? toLS = null, Vector2? initAP = null, string sfx = "", bool banner = false)
     {
         if (string.IsNullOrEmpty(msg)) return;
         Play(sfx);
-        var label = Text(msg, light, fontSize);
+        var label = Text(msg, light, fontSize, banner ? BannerEffect.TEMPLATE : LabelEffect.TEMPLATE);
         (label.rect.Position, label.rect.Scale) = (initAP ?? Vector2.Zero, fromLS ?? new Vector2(1.5f));
         label.rect.ScaleTo(toLS ?? Vector2.One, scaleTime).OnComplete(() => End(label, lifeTime, fadeTime));
     }
@@ -122,9 +122,9 @@ public sealed class GameEffect : Component
 
     T New<T>(string template) where T : LabelEffect => Templates.Instantiate<T>(template, Node);
 
-    LabelEffect Text(string msg, bool light, int fontSize)
+    LabelEffect Text(string msg, bool light, int fontSize, string template = LabelEffect.TEMPLATE)
     {
-        var label = New<LabelEffect>(LabelEffect.TEMPLATE);
+        var label = New<LabelEffect>(template);
         label.SetFontSize(fontSize);
         label.SetText(msg, light);
         return label;

@@ -22,9 +22,14 @@ public class LabelEffect : Component
         m_TxtLight.SetActive(light);
         m_TxtGray.SetActive(!light);
         Shown.Text = msg;
+        FitPlate();
     }
 
-    public void SetFontSize(float fontSize) => m_TxtLight.FontSize = m_TxtGray.FontSize = fontSize > 0 ? fontSize : DEFAULT_SIZE;
+    public void SetFontSize(float fontSize)
+    {
+        m_TxtLight.FontSize = m_TxtGray.FontSize = fontSize > 0 ? fontSize : DEFAULT_SIZE;
+        FitPlate();
+    }
 
     public float GetWidth(Vector2? scale = null) => Shown.PreferredWidth * (scale ?? m_Rect.Scale).X;
 
@@ -39,15 +44,37 @@ public class LabelEffect : Component
 
     public void DoDestroy() => m_Rect.Destroy();
 
-    protected override Node Build() => m_Rect = Group(
-        m_TxtLight = Theme.Title("", DEFAULT_SIZE),
-        m_TxtGray = new Label("", DEFAULT_SIZE, Theme.Muted) { Bold = true }.Outlined(Theme.Ink, 2).Hidden()).Named(GetType().Name);
+    /// <summary>The ground under the text, sized to it with this much room around; none by default.</summary>
+    protected virtual (Box Plate, Vector2 Padding)? Ground() => null;
+
+    protected override Node Build()
+    {
+        m_Rect = Group(
+            m_TxtLight = Theme.Title("", DEFAULT_SIZE),
+            m_TxtGray = new Label("", DEFAULT_SIZE, Theme.Muted) { Bold = true }.Outlined(Theme.Ink, 2).Hidden()).Named(GetType().Name);
+        if ((ground = Ground()) is { Plate: var plate }) m_Rect.Insert(0, plate);
+        return m_Rect;
+    }
+
+    (Box Plate, Vector2 Padding)? ground;
+
+    void FitPlate()
+    {
+        if (ground is not var (plate, padding)) return;
+        plate.Size = new Vector2(Shown.PreferredWidth, Shown.FontSize) + 2 * padding;
+        plate.Rim = isLight ? Theme.Gold : Theme.FaintGold;
+    }
 }
 
-/// <summary>A sum of money that flies up from a seat: gains in gold with a plus sign, losses in grey.</summary>
+/// <summary>
+/// A sum of money that flies up from a seat: gains in gold with a plus sign, losses in grey, on a dark pill of its own so that it
+/// reads over cards, chips and the felt alike.
+/// </summary>
 public sealed class KoinEffect : LabelEffect
 {
     public new const string TEMPLATE = "Prefabs/Game/KoinEffect";
+
+    protected override (Box, Vector2)? Ground() => (new Box(Theme.Sunken, Box.Round).Rimmed(Theme.FaintGold, 1.5f).Shadowed(4), new(16, 5));
 
     protected override Node Build()
     {
@@ -58,3 +85,14 @@ public sealed class KoinEffect : LabelEffect
 
     public override float GetHeight(Vector2? scale = null, bool baseOnFontSize = true) => base.GetHeight(scale, true);
 }
+
+/// <summary>A word of the round across the middle of the table, on a lacquered band, so that it reads over the gates beneath it.</summary>
+public sealed class BannerEffect : LabelEffect
+{
+    public new const string TEMPLATE = "Prefabs/Game/BannerEffect";
+
+    protected override (Box, Vector2)? Ground() =>
+        (new Box(Brush.Horizontal(Theme.Ink.WithAlpha(0.15f), Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.15f)), 14)
+            .Rimmed(Theme.FaintGold, 1.5f), new(60, 8));
+}
+
