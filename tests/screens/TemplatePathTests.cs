@@ -13,7 +13,7 @@ public sealed partial class TemplatePathTests
     {
         using var client = new PracticeClient();
         client.Launch();
-        var requests = new Requests(SourceFiles(), Templates.Paths, Requests.ClientTypes);
+        var requests = new Requests(SourceTree.Files(), Templates.Paths, SourceTree.ClientTypes);
 
         Assert.Empty(requests.Unresolved);
         Assert.Empty(requests.Templates.Except(Templates.Paths).Order());
@@ -55,21 +55,6 @@ public sealed partial class TemplatePathTests
         Assert.Equal(["Tiles.cs: pickedName"], requests.Unresolved);
     }
 
-    static IEnumerable<(string Name, string Text)> SourceFiles()
-    {
-        var src = Path.Combine(RepositoryRoot(), "src");
-        return Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
-            .Where(path => !path.Split(Path.DirectorySeparatorChar).Intersect(["bin", "obj"]).Any())
-            .Select(path => (Path.GetRelativePath(src, path), File.ReadAllText(path)));
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Kivra.slnx"))) return folder.FullName;
-        throw new DirectoryNotFoundException("The tests do not run inside the repository.");
-    }
-
     /// <summary>
     /// The template paths and screen names that source files ask for: written out in full, held in a constant, or made from a
     /// popup's <c>TEMPLATE_PREFIX</c> and the name passed to its <c>Show</c>, directly or through a method that passes its own
@@ -78,8 +63,6 @@ public sealed partial class TemplatePathTests
     /// </summary>
     sealed class Requests
     {
-        public static readonly Type[] ClientTypes = [.. ClientAssemblies().SelectMany(LoadableTypes)];
-
         readonly Type[] types;
 
         public readonly HashSet<string> Templates = [], Screens = [];
@@ -91,7 +74,7 @@ public sealed partial class TemplatePathTests
             this.types = types;
             var roots = registered.Select(path => path[..(path.IndexOf('/') + 1)]).Where(root => root.Length > 1).ToHashSet();
             bool IsTemplate(string text) => roots.Any(text.StartsWith) && !text.EndsWith('/');
-            var sources = files.Select(file => (file.Name, Text: Comment().Replace(file.Text, match => match.Value.StartsWith('"') ? match.Value : ""))).ToList();
+            var sources = files.Select(file => (file.Name, Text: SourceTree.WithoutComments(file.Text))).ToList();
 
             foreach (var field in types.SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)))
                 if (field.IsLiteral && !field.Name.EndsWith("PREFIX", StringComparison.Ordinal) && field.GetRawConstantValue() is string value && IsTemplate(value))
@@ -158,28 +141,7 @@ public sealed partial class TemplatePathTests
         static Regex Calls(string method) => new($@"{method}\(\s*(""[^""]*""|[\w.]+)\s*\)");
 
         static Regex Forwarder(string method) => new($@"\b(\w+)\(string (\w+)\)\s*(?:=>|\{{)[^}}]*?{method}\(\s*\2\s*\)");
-
-        /// <summary>The assemblies built from the client's own source.</summary>
-        static IEnumerable<Assembly> ClientAssemblies() =>
-            Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.csproj", SearchOption.AllDirectories)
-                .Select(Path.GetFileNameWithoutExtension)
-                .Select(name => Assembly.Load(name!));
-
-        static IEnumerable<Type> LoadableTypes(Assembly assembly)
-        {
-            try
-            {
-                return assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException partial)
-            {
-                return partial.Types.OfType<Type>();
-            }
-        }
     }
-
-    [GeneratedRegex(@"""(?:[^""\\\n]|\\.)*""|//[^\n]*")]
-    private static partial Regex Comment();
 
     /// <summary>A text that is a whole name, not a prefix that something is added to.</summary>
     [GeneratedRegex(@"(?<!PREFIX\s*=\s*)""([\w/]+)""(?!\s*\+)")]
