@@ -47,6 +47,7 @@ public sealed partial class AssetPathTests
                     const string SHEET = "sheet_spin", CLIP = "clip_const";
                     static readonly string[] Finds = ["gold", "key"];
                     // Util.LoadSpriteGameb("commented");
+                    const string EMPTY = "Images/Theme/empty_list", FOLDER = "Images/Home/";
                     static Picture Mark(string name) => new Picture(Util.LoadSpriteGameb(name)).Hidden();
                     void Build()
                     {
@@ -71,7 +72,7 @@ public sealed partial class AssetPathTests
         var asks = new Asks(files, [typeof(Table), typeof(GameEffect), typeof(AssetHandler)]);
 
         Assert.Equal(
-            ["Images/Icons/help", "Pack/Images/*/frame", "Pack/Images/Gameb/dot_r", "Pack/Images/Gameb/dot_w", "Pack/Images/Gameb/mark_host", "Pack/Images/SlotMachine/Slot3/gold", "Pack/Images/SlotMachine/Slot3/key"],
+            ["Images/Icons/help", "Images/Theme/empty_list", "Pack/Images/*/frame", "Pack/Images/Gameb/dot_r", "Pack/Images/Gameb/dot_w", "Pack/Images/Gameb/mark_host", "Pack/Images/SlotMachine/Slot3/gold", "Pack/Images/SlotMachine/Slot3/key"],
             asks.Pictures.Order());
         Assert.Equal(["Images/Avatar/vip_", "Images/Minigame/icon_"], asks.Prefixes.Order());
         Assert.Equal(["Pack/Images/Sheet/sheet_spin"], asks.Sheets);
@@ -82,7 +83,7 @@ public sealed partial class AssetPathTests
     /// <summary>
     /// The pictures, picture sheets and sounds that source files ask for: by a text, by one of two texts chosen in a
     /// condition, by a constant or an element of a list of texts, or by a text that a name is added to (a prefix that some
-    /// picture must start with). A method that passes its own text parameter on to a lookup is a lookup too. A picture of
+    /// picture must start with); and a whole picture path written anywhere. A method that passes its own text parameter on to a lookup is a lookup too. A picture of
     /// a pack that a variable names is one that the folder of some pack has.
     /// </summary>
     sealed class Asks
@@ -145,6 +146,8 @@ public sealed partial class AssetPathTests
                 var parameters = Parameters().Matches(text).Select(match => match.Groups[1].Value).ToHashSet();
                 foreach (var (lookup, argument, folder) in Calls(text, lookups, name))
                     if (!parameters.Contains(argument)) Read(name, lookup with { Folder = folder }, argument, text);
+                // A whole picture path, wherever it is written, is one that must exist.
+                Pictures.UnionWith(PicturePath().Matches(text).Select(match => match.Groups[1].Value));
             }
         }
 
@@ -287,6 +290,10 @@ public sealed partial class AssetPathTests
     /// <summary>A text that something is added to, or an interpolated text: its part before the first hole.</summary>
     [GeneratedRegex(@"^(?:""([^""]*)""\s*\+|\$""([^""{]*)\{)")]
     private static partial Regex Joined();
+
+    /// <summary>A text that is a whole path of a built-in picture: not a folder, nothing added to it.</summary>
+    [GeneratedRegex(@"(?<!\$)""((?:Images|Pack)/[\w/]*\w)""(?!\s*\+)")]
+    private static partial Regex PicturePath();
 
     [GeneratedRegex(@"^[\w.]+(?:\[[^\]]*\])?$")]
     private static partial Regex Field();
