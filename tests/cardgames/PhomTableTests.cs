@@ -141,6 +141,25 @@ public sealed class PhomTableTests
         client.ReconnectToTheServersBalance();
     }
 
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_deal_brings_the_user_back_with_the_servers_hand_and_balances()
+    {
+        using var client = PracticeClient.AtHome(seed: 22);
+        Seating.SitDown<PhomTable>(client, "phom");
+        PhomTable Table() => Seating.TableOf<PhomTable>(client);
+
+        Seating.CutInEachPhase<PhomScene>(client, () => Seating.SitDown<PhomTable>(client, "phom"), () => AssertAgrees(client, Table()), scene =>
+        {
+            if (Table() is not { Deal: { } deal } table || table.Awaited?.Account != client.Account
+                || scene.actionGameGroup.currentGroupId != GroupFor(deal.Step, scene))
+                return;
+            client.Wait(1.5);
+            if (table.Deal == deal && table.Awaited?.Account == client.Account) Move(client, table, scene);
+        });
+        var rounds = Table().RoundsPlayed;
+        PlayUntil(client, Table(), () => Table().RoundsPlayed > rounds, _ => { });
+    }
+
     /// <summary>Takes the user's turns by taps until the condition holds, checking the table at the start of each.</summary>
     static void PlayUntil(PracticeClient client, PhomTable table, Func<bool> done, Action<int> onTurn)
     {

@@ -211,6 +211,22 @@ public sealed class PokerHandTests
         client.ReconnectToTheServersBalance();
     }
 
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_hand_brings_the_user_back_with_the_servers_cards_and_stacks()
+    {
+        using var client = PracticeClient.AtHome(seed: 26);
+        BuyIn(client);
+        PokerTable Table() => Seating.TableOf<PokerTable>(client);
+        var turns = 0;
+
+        Seating.CutInEachPhase<PokerScene>(client, () => BuyIn(client), () => AssertAgrees(client, Table()), scene =>
+        {
+            if (IsMyTurn(client, Table()) && scene.actionGameGroup.currentGroupId == GROUP_PLAY) Move(client, Table(), scene, ++turns);
+        });
+        var rounds = Table().RoundsPlayed;
+        PlayUntil(client, Table(), () => Table().RoundsPlayed > rounds);
+    }
+
     /// <summary>From the home screen to a seat at the Poker table, through the buy-in popup.</summary>
     static PokerTable BuyIn(PracticeClient client)
     {

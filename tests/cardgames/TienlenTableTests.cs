@@ -149,6 +149,26 @@ public sealed class TienlenTableTests
     }
 
     /// <summary>Plays whole rounds by taps, checking at each of the user's turns that the screen agrees with the server.</summary>
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void The_connection_cut_in_each_phase_of_a_deal_brings_the_user_back_with_the_servers_hand_and_balances(int seed, bool sam)
+    {
+        using var client = PracticeClient.AtHome(seed: seed);
+        var code = sam ? TienLenGame.Sam : TienLenGame.TienLen;
+        Seating.SitDown<TienLenTable>(client, code);
+        TienLenTable Table() => Seating.TableOf<TienLenTable>(client);
+
+        Seating.CutInEachPhase<TienlenScene>(client, () => Seating.SitDown<TienLenTable>(client, code), () => AssertAgrees(client, Table()),
+            scene =>
+            {
+                if (Table().Awaited?.Account == client.Account && scene.actionGameGroup.currentGroupId is TienlenScene.GROUP_ATK or TienlenScene.GROUP_SKIP
+                    && scene.card6h.lstCard.Where(card => card.activeSelf).All(card => client.CanTap(card.rect)))
+                    Move(client, Table(), sam);
+            });
+        PlayRounds(client, Table(), 1, sam, () => { });
+    }
+
     static void PlayRounds(PracticeClient client, TienLenTable table, int rounds, bool sam, Action atEachTurn)
     {
         var until = table.RoundsPlayed + rounds;

@@ -132,6 +132,37 @@ public sealed class XitoTableTests
         client.Wait(5);
     }
 
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_hand_brings_the_user_back_with_the_servers_rows_and_stacks()
+    {
+        using var client = PracticeClient.AtHome(seed: 24);
+        SitDown(client);
+        XitoTable Table() => Seating.TableOf<XitoTable>(client);
+
+        // Between hands only the user's balance is left to agree on.
+        Seating.CutInEachPhase<XitoScene>(client, () => SitDown(client), () =>
+        {
+            if (Table().Awaited != null)
+            {
+                AssertAgrees(client, Table(), client.Find<XitoScene>());
+                return;
+            }
+            Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        }, _ =>
+        {
+            if (Choosing(client)) Choose(client);
+            else if (MyTurn(client, Table())) CheckOrCall(client)();
+        });
+        PlayHands(client, Table(), 1, CheckOrCall(client));
+
+        static void SitDown(PracticeClient client)
+        {
+            var table = Seating.SitDown<XitoTable>(client, Xito);
+            client.Tap("sit-" + table.FreePositions.First());
+            client.Tap("Đồng ý");
+        }
+    }
+
     static Action CheckOrCall(PracticeClient client) => () => client.Tap(client.CanTap("Bỏ tố") ? "Bỏ tố" : "Theo");
 
     /// <summary>The server drops the connection; the client signs in again by itself and comes back to the table.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Google.Protobuf;
+using Kivra.Screens;
 
 namespace Kivra.Driver;
 
@@ -81,6 +82,108 @@ public static class HostileNetwork
         client.CutConnection();
         client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
         client.Wait(5);
+    }
+
+    /// <summary>
+    /// The kinds of frame that the server sends in <paramref name="seconds"/> while the player does only what
+    /// <paramref name="meanwhile"/> does on each frame, in the order they first came: the phases of the rounds that run meanwhile.
+    /// </summary>
+    public static int[] PhasesOfRounds(this PracticeClient client, double seconds, Action? meanwhile = null)
+    {
+        var connection = client.Connection;
+        var (before, until) = (connection.FramesSent, client.Clock.GetUtcNow() + TimeSpan.FromSeconds(seconds));
+        while (client.Clock.GetUtcNow() < until)
+        {
+            meanwhile?.Invoke();
+            client.Step();
+        }
+        return [.. SentSince(connection, before).Select(frame => frame.Id).Except(NotOfTheRound)];
+    }
+
+    /// <summary>Frames that the server sends whatever the round does: its pings, balance updates and event news.</summary>
+    static readonly int[] NotOfTheRound = [IService.PONG, IService.UPDATE_BALANCE, IService.GET_BOOM_EVENT];
+
+    /// <summary>
+    /// Cuts the connection once in each phase of the rounds that run at a table of screen
+    /// <typeparamref name="T"/>. Before each cut the user takes part in a round by <paramref name="takePart"/> (which says whether it
+    /// could) and acts as <paramref name="meanwhile"/> does on every frame; as soon as the server has sent the next frame of the phase
+    /// it drops the client. While the user's part in the round is in play the client comes back to the table on a new screen, else
+    /// to the home screen, from which <paramref name="sitDown"/> goes back to a table; either way <paramref name="agrees"/> holds soon
+    /// after. Gives in how many phases the connection was cut, and how many of those cuts resumed at the table.
+    /// </summary>
+    public static (int Cut, int Resumed) CutInEachPhase<T>(this PracticeClient client, Func<T, bool> takePart, Action sitDown, Action agrees,
+        Action<T>? meanwhile = null) where T : class
+    {
+        var (scene, cut, resumed) = (client.Find<T>(), 0, 0);
+        var phases = client.PhasesOfRounds(180, () =>
+        {
+            if (client.All<T>().FirstOrDefault() is { } shown) meanwhile?.Invoke(shown);
+        });
+        foreach (var phase in phases)
+        {
+            var connection = client.Connection;
+            var (before, inRound, until) = (connection.FramesSent, false, client.Clock.GetUtcNow() + TimeSpan.FromSeconds(180));
+            bool Reached()
+            {
+                if (client.All<T>().FirstOrDefault() is not { } shown) return false;
+                meanwhile?.Invoke(shown);
+                if (!inRound && (inRound = takePart(shown))) before = connection.FramesSent;
+                return inRound && SentSince(connection, before).Any(frame => frame.Id == phase);
+            }
+            // A frame that came only once, such as a player buying in again, may not come back.
+            var reached = false;
+            while (!(reached = Reached()) && client.Clock.GetUtcNow() < until) client.Step();
+            if (!reached) continue;
+            cut++;
+            client.CutConnection();
+
+            // A new connection opens at home and moves on to the table when a round holds the user.
+            client.WaitUntil(() => client.Connection.Account != null, 30);
+            client.WaitUntil(() => client.All<T>().Any(shown => shown != scene) || Stage.ScreenName == ScreenNames.HOME && !Game.main.netHandler.isChangeScene, 30);
+            client.Wait(2);
+            if (client.All<T>().Any(shown => shown != scene))
+            {
+                resumed++;
+            }
+            else
+            {
+                if (Stage.ScreenName != ScreenNames.HOME || GameData.main.GetBalance() != client.Account.Balance)
+                    throw new InvalidOperationException($"After the connection was cut on frame {phase}, the client shows {Stage.ScreenName} with a balance of {GameData.main.GetBalance()}, not the server's {client.Account.Balance}.");
+                sitDown();
+            }
+            scene = client.Find<T>();
+            // A result under way when the user came back shows its balances at the end of its steps.
+            for (var settled = client.Clock.GetUtcNow() + TimeSpan.FromSeconds(8); !Holds(agrees) && client.Clock.GetUtcNow() < settled;)
+                client.Step();
+            try
+            {
+                agrees();
+            }
+            catch (Exception failure)
+            {
+                throw new InvalidOperationException($"After the connection was cut on frame {phase}: {failure.Message}", failure);
+            }
+        }
+        return (cut, resumed);
+    }
+
+    static bool Holds(Action check)
+    {
+        try
+        {
+            check();
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    static IEnumerable<WireFrame> SentSince(Connection connection, int sentBefore)
+    {
+        var answers = connection.Answers;
+        return answers.TakeLast(Math.Min(connection.FramesSent - sentBefore, answers.Length));
     }
 
     readonly record struct Spoiled(WireFrame Frame, string Describe);

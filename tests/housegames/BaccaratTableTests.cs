@@ -162,25 +162,47 @@ public sealed class BaccaratTableTests
         using var client = PracticeClient.AtHome(seed: 71);
         var table = SitDown(client);
         Reconnection.OutlastsAHostileServer<BaccaratScene>(client, 71, scene => Bet(client, scene), () => AssertBalances(client, table));
+    }
 
-        static void Bet(PracticeClient client, BaccaratScene scene)
-        {
-            var deck = scene.m_BaccaratDeck;
-            client.WaitUntil(() => deck.allowBet, 40);
-            client.Tap("chip1");
-            client.Tap("spot0_0");
-            client.Tap("Cược");
-            client.WaitUntil(() => deck.cardsPlayer.Count > 0, 20);
-            client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
-            client.Wait(1);
-        }
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_round_brings_the_user_back_with_the_servers_balances()
+    {
+        using var client = PracticeClient.AtHome(seed: 72);
+        SitDown(client);
+        Reconnection.CutInEachPhase<BaccaratScene>(
+            client,
+            scene =>
+            {
+                if (!scene.m_BaccaratDeck.allowBet) return false;
+                client.Tap("chip1");
+                client.Tap("spot0_0");
+                client.Tap("Cược");
+                return true;
+            },
+            () => SitDown(client),
+            scene => Bet(client, scene),
+            () => AssertBalances(client, TableOf(client)));
+    }
+
+    static void Bet(PracticeClient client, BaccaratScene scene)
+    {
+        var deck = scene.m_BaccaratDeck;
+        client.WaitUntil(() => deck.allowBet, 40);
+        client.Tap("chip1");
+        client.Tap("spot0_0");
+        client.Tap("Cược");
+        client.WaitUntil(() => deck.cardsPlayer.Count > 0, 20);
+        client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
+        client.Wait(1);
     }
 
     static BaccaratTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_BACCARAT);
-        return (BaccaratTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+        return TableOf(client);
     }
+
+    static BaccaratTable TableOf(PracticeClient client) => (BaccaratTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void AssertBalances(PracticeClient client, BaccaratTable table)
     {

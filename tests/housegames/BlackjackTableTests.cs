@@ -210,26 +210,51 @@ public sealed class BlackjackTableTests
         using var client = PracticeClient.AtHome(seed: 81);
         var table = SitDown(client);
         Reconnection.OutlastsAHostileServer<BlackjackScene>(client, 81, scene => Play(client, scene, table), () => AssertBalances(client, table));
+    }
 
-        // A bet of one stake on the user's gate and a stand on two tens, the house drawing to seventeen.
-        static void Play(PracticeClient client, BlackjackScene scene, BlackjackTable table)
-        {
-            WaitForBetting(client, scene);
-            Stack(table, table.SeatOf(client.Account)!, [Seven, Nine], [Ten, KingSpades], [Three]);
-            client.Tap("spot0_0");
-            client.Tap("Cược");
-            TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 30);
-            client.WaitUntil(() => scene.m_BlackjackDeck.GetListCard(table.SeatOf(client.Account)!.Position, 0)!.Count == 0 && !scene.gamePlaying, 30);
-            client.Wait(1);
-        }
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_round_brings_the_user_back_with_the_servers_balances()
+    {
+        using var client = PracticeClient.AtHome(seed: 82);
+        SitDown(client);
+        Reconnection.CutInEachPhase<BlackjackScene>(
+            client,
+            scene =>
+            {
+                if (!scene.m_BlackjackDeck.allowBet) return false;
+                client.Tap("spot0_0");
+                client.Tap("Cược");
+                return true;
+            },
+            () => SitDown(client),
+            scene => Play(client, scene, TableOf(client)),
+            () => AssertBalances(client, TableOf(client)),
+            scene =>
+            {
+                if (scene.actionGameGroup.GetAction(BlackjackScene.GROUP_PLAY, BlackjackScene.ACTION_STAND)!.Node.ActiveSelf) client.Tap("Dừng");
+            });
+    }
+
+    // A bet of one stake on the user's gate and a stand on two tens, the house drawing to seventeen.
+    static void Play(PracticeClient client, BlackjackScene scene, BlackjackTable table)
+    {
+        WaitForBetting(client, scene);
+        Stack(table, table.SeatOf(client.Account)!, [Seven, Nine], [Ten, KingSpades], [Three]);
+        client.Tap("spot0_0");
+        client.Tap("Cược");
+        TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 30);
+        client.WaitUntil(() => scene.m_BlackjackDeck.GetListCard(table.SeatOf(client.Account)!.Position, 0)!.Count == 0 && !scene.gamePlaying, 30);
+        client.Wait(1);
     }
 
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>
     static BlackjackTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_BLACKJACK);
-        return (BlackjackTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+        return TableOf(client);
     }
+
+    static BlackjackTable TableOf(PracticeClient client) => (BlackjackTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void WaitForBetting(PracticeClient client, BlackjackScene scene) =>
         client.WaitUntil(() => scene.m_BlackjackDeck.allowBet, 40);

@@ -30,4 +30,19 @@ static class Reconnection
         client.Barrage(real, seed + 100);
         client.ReconnectToTheServersBalance();
     }
+
+    /// <summary>
+    /// Cuts the connection once in each phase of a round, staking in each round by <paramref name="stake"/>, and then plays a whole
+    /// round by <paramref name="playRound"/>; every balance is the server's throughout.
+    /// </summary>
+    public static void CutInEachPhase<T>(PracticeClient client, Func<T, bool> stake, Action sitDown, Action<T> playRound, Action assertBalances,
+        Action<T>? meanwhile = null) where T : class
+    {
+        var (phases, resumed) = client.CutInEachPhase(stake, sitDown, assertBalances, meanwhile);
+        Assert.InRange(phases, 4, int.MaxValue);
+        // A stake in play is kept through a cut in most phases of its round.
+        Assert.InRange(resumed, phases / 2, phases);
+        playRound(client.Find<T>());
+        assertBalances();
+    }
 }

@@ -293,22 +293,42 @@ public sealed class XocDiaTableTests
         using var client = PracticeClient.AtHome(seed: 61);
         var table = SitDown(client);
         Reconnection.OutlastsAHostileServer<XocDiaScene>(client, 61, scene => Bet(client, scene), () => AssertBalances(client, table));
+    }
 
-        static void Bet(PracticeClient client, XocDiaScene scene)
-        {
-            client.WaitUntil(() => scene.deck.allowBet, 40);
-            client.Tap("gate0");
-            client.WaitUntil(() => scene.deck.IsBowlLifted, 40);
-            client.WaitUntil(() => !scene.deck.IsBowlLifted, 10);
-            client.Wait(1);
-        }
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_round_brings_the_user_back_with_the_servers_balances()
+    {
+        using var client = PracticeClient.AtHome(seed: 62);
+        SitDown(client);
+        Reconnection.CutInEachPhase<XocDiaScene>(
+            client,
+            scene =>
+            {
+                if (!scene.deck.allowBet) return false;
+                client.Tap("gate0");
+                return true;
+            },
+            () => SitDown(client),
+            scene => Bet(client, scene),
+            () => AssertBalances(client, TableOf(client)));
+    }
+
+    static void Bet(PracticeClient client, XocDiaScene scene)
+    {
+        client.WaitUntil(() => scene.deck.allowBet, 40);
+        client.Tap("gate0");
+        client.WaitUntil(() => scene.deck.IsBowlLifted, 40);
+        client.WaitUntil(() => !scene.deck.IsBowlLifted, 10);
+        client.Wait(1);
     }
 
     static XocDiaTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_XOCDIA);
-        return (XocDiaTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
+        return TableOf(client);
     }
+
+    static XocDiaTable TableOf(PracticeClient client) => (XocDiaTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void AssertBalances(PracticeClient client, XocDiaTable table)
     {

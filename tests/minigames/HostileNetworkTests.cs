@@ -82,4 +82,64 @@ public sealed class HostileNetworkTests
         playAgain(client);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
+
+    [Fact]
+    public void The_connection_cut_in_each_phase_of_a_dice_round_leaves_the_servers_balance_and_the_window_plays_on()
+    {
+        using var client = PracticeClient.AtHome(seed: 55);
+        var taixiu = client.Module<TaiXiuModule>();
+        Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
+        var (cut, _) = client.CutInEachPhase<PopupMNTX>(window =>
+        {
+            if (window.mState != MNTX.State.Bet || taixiu.Phase != IService.MNTX_DAT_CUA_REQ || !client.CanTap("BetLow")) return false;
+            client.Tap("BetLow");
+            client.Tap("Quick1");
+            client.Tap("OK");
+            return true;
+        }, () => Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV), () => Assert.Equal(client.Account.Balance, GameData.main.GetBalance()));
+        Assert.InRange(cut, 3, int.MaxValue);
+        PlayTaiXiu(client);
+
+        var baucua = client.Module<BauCuaModule>();
+        Overlays.Open<PopupMNBC>(client, Constants.CODE_BAUCUASV);
+        (cut, _) = client.CutInEachPhase<PopupMNBC>(window =>
+        {
+            if (window.mState != MNBC.State.Bet || !client.CanTap("pot0")) return false;
+            client.Tap("pot0");
+            client.Tap("Gate2");
+            client.Tap("Confirm");
+            return true;
+        }, () => Overlays.Open<PopupMNBC>(client, Constants.CODE_BAUCUASV), () => Assert.Equal(client.Account.Balance, GameData.main.GetBalance()));
+        Assert.InRange(cut, 3, int.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(Constants.CODE_MINIPOKER, 56)]
+    [InlineData(Constants.CODE_MINISLOT33, 57)]
+    [InlineData(Constants.CODE_MINISLOT_PUZZLE_33, 58)]
+    public void The_connection_cut_before_the_answer_to_a_spin_and_while_its_reels_turn_leaves_the_servers_balance(string code, int seed)
+    {
+        using var client = PracticeClient.AtHome(seed: seed);
+        var playAgain = PlayFirst(client, code);
+
+        // The server takes the stake, but its answer never comes.
+        Overlays.Open<MiniSpinOverlay>(client, code);
+        client.Connection.Muted = true;
+        client.Tap("Spin");
+        client.ReconnectToTheServersBalance();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+
+        // The answer comes, and the line goes while the reels still turn.
+        var window = Overlays.Open<MiniSpinOverlay>(client, code);
+        var sent = client.Connection.FramesSent;
+        client.Tap("Spin");
+        client.WaitUntil(() => client.Connection.FramesSent > sent && !window.onRequest, 5, "the answer to the spin");
+        Assert.True(window.CheckWorking());
+        client.ReconnectToTheServersBalance();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+
+        playAgain(client);
+    }
 }
