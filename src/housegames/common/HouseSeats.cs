@@ -47,10 +47,10 @@ public static class NineSeats
             seats[0].Anchored(Anchor.BottomLeft, 38, 74),
             seats[1].Anchored(Anchor.Right, -38, -70),
             seats[2].Anchored(Anchor.Right, -38, 130),
-            seats[3].Anchored(Anchor.Top, 330, -48),
-            seats[4].Anchored(Anchor.Top, 145, -48),
-            seats[5].Anchored(Anchor.Top, -145, -48),
-            seats[6].Anchored(Anchor.Top, -330, -48),
+            seats[3].Anchored(Anchor.Top, 330, -64),
+            seats[4].Anchored(Anchor.Top, 145, -64),
+            seats[5].Anchored(Anchor.Top, -145, -64),
+            seats[6].Anchored(Anchor.Top, -330, -64),
             seats[7].Anchored(Anchor.Left, 38, 130),
             seats[8].Anchored(Anchor.Left, 38, -70)).Named("PanelAvatarXocdia").With(panel);
         return panel;

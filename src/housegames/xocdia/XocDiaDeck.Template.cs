@@ -38,7 +38,7 @@ partial class XocDiaDeck
             Layer(gates).Named("Gates"),
             Group(m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot)
                 .Holding(m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(150, 122).At(BowlHome).Named("Bowl"))
-                .At(PlateHome).Named("Plate")).At(0, 88 - PlateHome.Y).Named("Dish"),
+                .At(PlateHome).Named("Plate")).At(DishPlace - PlateHome).Named("Dish"),
             Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(0, 2).Named("Countdown"),
             m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-100, -8),
             m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(100, -8),

@@ -92,7 +92,7 @@ public sealed class BannerEffect : LabelEffect
     public new const string TEMPLATE = "Prefabs/Game/BannerEffect";
 
     protected override (Box, Vector2)? Ground() =>
-        (new Box(Brush.Horizontal(Theme.Ink.WithAlpha(0.15f), Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.15f)), 14)
-            .Rimmed(Theme.FaintGold, 1.5f), new(60, 8));
+        (new Box(Brush.Horizontal(Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.55f)), 14)
+            .Rimmed(Theme.FaintGold, 1.5f), new(36, 8));
 }
 
