@@ -21,14 +21,14 @@ public sealed unsafe partial class DesktopWindow : IPlatform
             Log.Warning($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void PickPicture(string title, Action<string?> picked)
+    public void PickPicture(string title, Action<string?> picked, Action unavailable)
     {
         var properties = SDL_CreateProperties();
         SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)Handle);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, (nint)PictureFilter);
         SDL_SetNumberProperty(properties, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
-        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &DialogClosed, GCHandle.ToIntPtr(GCHandle.Alloc(picked)), properties);
+        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &DialogClosed, GCHandle.ToIntPtr(GCHandle.Alloc((picked, unavailable))), properties);
         // The dialog has copied what it needs by the time the call returns.
         SDL_DestroyProperties(properties);
     }
@@ -51,11 +51,15 @@ public sealed unsafe partial class DesktopWindow : IPlatform
     static void DialogClosed(nint callback, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(callback);
-        var picked = (Action<string?>)handle.Target!;
+        var (picked, unavailable) = ((Action<string?>, Action))handle.Target!;
         handle.Free();
         if (files is null)
+        {
             Log.Warning($"The file dialog could not be shown: {SDL_GetError()}");
-        var path = files is null ? null : Marshal.PtrToStringUTF8((nint)files[0]);
+            Stage.Post(unavailable);
+            return;
+        }
+        var path = Marshal.PtrToStringUTF8((nint)files[0]);
         Stage.Post(() => picked(path));
     }
 

@@ -9,10 +9,10 @@ public interface IPlatform
     void OpenInBrowser(Uri address);
 
     /// <summary>
-    /// Lets the player choose a picture file in a dialog with that title. The callback runs on the main loop, with null when none
-    /// was chosen.
+    /// Lets the player choose a picture file in a dialog with that title. <paramref name="picked"/> runs on the main loop, with null
+    /// when none was chosen; <paramref name="unavailable"/> runs there instead when the system could not show the dialog at all.
     /// </summary>
-    void PickPicture(string title, Action<string?> picked);
+    void PickPicture(string title, Action<string?> picked, Action unavailable);
 
     /// <summary>Turns text entry on, with the input method's candidates beside the given window pixels; null turns it off.</summary>
     void SetTextEntry(Rect? area);

@@ -12,14 +12,21 @@ public sealed class FakePlatform : IPlatform
     /// <summary>The title of the last picture dialog asked for.</summary>
     public string? PictureDialogTitle { get; private set; }
 
+    /// <summary>Whether the picture picker fails to show, as it does on a system without a file dialog.</summary>
+    public bool PickerUnavailable { get; set; }
+
     public Rect? TextEntry { get; private set; }
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 
-    public void PickPicture(string title, Action<string?> picked)
+    public void PickPicture(string title, Action<string?> picked, Action unavailable)
     {
         PictureDialogTitle = title;
-        Stage.Post(() => picked(PictureToPick));
+        Stage.Post(() =>
+        {
+            if (PickerUnavailable) unavailable();
+            else picked(PictureToPick);
+        });
     }
 
     public void SetTextEntry(Rect? area) => TextEntry = area;

@@ -34,6 +34,17 @@ public sealed class ProfileTests
         client.WaitForText(PopupMyInfo.UNSUPPORTED);
         Directory.Delete(folder, recursive: true);
 
+        // A system that cannot show the file dialog says so and offers the built-in portraits instead.
+        client.Platform.PickerUnavailable = true;
+        client.Wait(2.5);
+        client.Tap("UpdateAvatar");
+        client.WaitForText(PopupMyInfo.NO_PICKER);
+        client.WaitForText("CHỌN ẢNH ĐẠI DIỆN");
+        client.Tap("Portrait3");
+        client.Tap("Xác nhận");
+        client.WaitUntil(() => client.Casino.Run(() => client.Account.Gender) == 3);
+        client.Platform.PickerUnavailable = false;
+
         client.Tap("UpdatePwd");
         client.Fill("Pwd", "abcde");
         client.Fill("PwdRe", "abcde");

@@ -8,12 +8,18 @@ public sealed partial class PopupMyInfo : BasePopup
     public const string NAME = "PopupMyInfo", TEMPLATE = "Prefabs/Home/" + NAME;
     public const int PICTURE_SIDE = 200;
     public const string UNSUPPORTED = "Định dạng file không được hỗ trợ!", PICKER_TITLE = "Select a photo";
+    public const string NO_PICKER = "Máy này không mở được hộp chọn ảnh. Bạn có thể chọn ảnh có sẵn.";
 
     public static PopupMyInfo Show() => Open<PopupMyInfo>(NAME, TEMPLATE).Activate();
 
     public void DoUpdateAvatar() => Stage.Platform.PickPicture(PICKER_TITLE, path =>
     {
         if (!string.IsNullOrEmpty(path)) Upload(path);
+    }, () =>
+    {
+        // Without a file dialog the player still has the built-in portraits.
+        Toast.Show(NO_PICKER);
+        PopupUpdateGender.Show(() => Game.main.session.GetUserInfo(GameData.main.iModel.username));
     });
 
     public void DoUpdatePassword() => PopupUpdatePwd.Show();

@@ -13,13 +13,14 @@ public sealed class SimulatedStore : IStore
     /// <summary>How long the store takes, as a real one does, to report a confirmed purchase.</summary>
     public const float PROCESSING_SECONDS = 1;
 
-    static readonly Dictionary<string, (string Description, string Price)> Catalogue = new()
+    /// <summary>Each pack's Kvo and its price in dong, which a real store would give already formatted for the player.</summary>
+    static readonly Dictionary<string, (long Kvo, long Dong)> Catalogue = new()
     {
-        ["kivra.iap1"] = ("200,000 Kvo", "22000"),
-        ["kivra.iap2"] = ("550,000 Kvo", "55000"),
-        ["kivra.iap3"] = ("1,200,000 Kvo", "110000"),
-        ["kivra.iap4"] = ("2,600,000 Kvo", "220000"),
-        ["kivra.iap5"] = ("7,000,000 Kvo", "550000"),
+        ["kivra.iap1"] = (200_000, 22_000),
+        ["kivra.iap2"] = (550_000, 55_000),
+        ["kivra.iap3"] = (1_200_000, 110_000),
+        ["kivra.iap4"] = (2_600_000, 220_000),
+        ["kivra.iap5"] = (7_000_000, 550_000),
     };
 
     IStoreListener? listener;
@@ -30,9 +31,12 @@ public sealed class SimulatedStore : IStore
     public void Start(IReadOnlyList<string> productIds, IStoreListener listener)
     {
         this.listener = listener;
-        started = [.. productIds.Where(Catalogue.ContainsKey).Select(id => new StoreProduct(id, Catalogue[id].Description, Catalogue[id].Price))];
+        started = [.. productIds.Where(Catalogue.ContainsKey).Select(Product)];
         listener.OnStoreReady();
     }
+
+    static StoreProduct Product(string id) =>
+        new(id, $"{Util.FormatKoinK(Catalogue[id].Kvo)} Kvo", $"{Util.FormatKoinK(Catalogue[id].Dong)} ₫");
 
     /// <summary>The dialog stands in for the store's own sheet, which lies above the client's waiting spinner.</summary>
     public void Purchase(StoreProduct product)
