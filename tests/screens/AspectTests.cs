@@ -39,6 +39,16 @@ public sealed class AspectTests
     }
 
     [Fact]
+    public void The_room_list_keeps_its_doors_and_its_corner_controls_on_screen_in_both_shapes()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_TLMN);
+        client.WaitForScreen(Table.GameScene.TABLE_SCENE);
+        AssertShapes(client, "rooms");
+    }
+
+    [Fact]
     public void The_home_screen_and_every_overlay_over_it_keep_their_controls_on_screen_in_both_shapes()
     {
         using var client = PracticeClient.AtHome();
