@@ -42,7 +42,7 @@ public sealed partial class AssetPathTests
         var files = new[]
         {
             ("Table.cs", """
-                class Table
+                class Table(Shape shape)
                 {
                     const string SHEET = "sheet_spin", CLIP = "clip_const";
                     static readonly string[] Finds = ["gold", "key"];
@@ -55,6 +55,7 @@ public sealed partial class AssetPathTests
                         new Picture(Util.LoadSpriteGameb(lit ? "dot_r" : "dot_w"));
                         Util.LoadSpriteSlot(AssetHandler.Slot3, Finds[result]);
                         Util.LoadSpriteSlot(Pack, "frame");
+                        Util.LoadSpriteSlot(shape.Pack, "symbol_" + id);
                         Util.LoadSpriteAvatar("vip_" + vip);
                         new Picture($"Images/Minigame/icon_{code}");
                         Theme.IconButton("help", DoClickGuide, 40);
@@ -68,13 +69,19 @@ public sealed partial class AssetPathTests
                     }
                 }
                 """),
+            ("Machine.cs", """
+                abstract class Machine
+                {
+                    void Build() => new Picture(Util.LoadSpriteSlot(Pack, "logo"));
+                }
+                """),
         };
-        var asks = new Asks(files, [typeof(Table), typeof(GameEffect), typeof(AssetHandler)]);
+        var asks = new Asks(files, [typeof(Table), typeof(Machine), typeof(MachineOne), typeof(MachineThree), typeof(Shape), typeof(GameEffect), typeof(AssetHandler)]);
 
         Assert.Equal(
-            ["Images/Icons/help", "Images/Theme/empty_list", "Pack/Images/*/frame", "Pack/Images/Gameb/dot_r", "Pack/Images/Gameb/dot_w", "Pack/Images/Gameb/mark_host", "Pack/Images/SlotMachine/Slot3/gold", "Pack/Images/SlotMachine/Slot3/key"],
+            ["Images/Icons/help", "Images/Theme/empty_list", "Pack/Images/*/frame", "Pack/Images/Gameb/dot_r", "Pack/Images/Gameb/dot_w", "Pack/Images/Gameb/mark_host", "Pack/Images/SlotMachine/Slot1/logo", "Pack/Images/SlotMachine/Slot3/gold", "Pack/Images/SlotMachine/Slot3/key", "Pack/Images/SlotMachine/Slot3/logo"],
             asks.Pictures.Order());
-        Assert.Equal(["Images/Avatar/vip_", "Images/Minigame/icon_"], asks.Prefixes.Order());
+        Assert.Equal(["Images/Avatar/vip_", "Images/Minigame/icon_", "Pack/Images/SlotMachine/SlotClub33/symbol_"], asks.Prefixes.Order());
         Assert.Equal(["Pack/Images/Sheet/sheet_spin"], asks.Sheets);
         Assert.Equal(["bigwin", "clip_const", "lose", "win"], asks.Sounds.Order());
         Assert.Equal(["Table.cs: chosen"], asks.Unresolved);
@@ -83,8 +90,9 @@ public sealed partial class AssetPathTests
     /// <summary>
     /// The pictures, picture sheets and sounds that source files ask for: by a text, by one of two texts chosen in a
     /// condition, by a constant or an element of a list of texts, or by a text that a name is added to (a prefix that some
-    /// picture must start with); and a whole picture path written anywhere. A method that passes its own text parameter on to a lookup is a lookup too. A picture of
-    /// a pack that a variable names is one that the folder of some pack has.
+    /// picture must start with); and a whole picture path written anywhere. A method that passes its own text parameter on
+    /// to a lookup is a lookup too. A picture of a pack that a variable names is asked of every pack that the variable's
+    /// kinds answer, or else of whichever pack has it.
     /// </summary>
     sealed class Asks
     {
@@ -162,8 +170,50 @@ public sealed partial class AssetPathTests
                         if (Declaration().Match(argument) is { Success: true } declared)
                             if (declared.Groups[1].Success) argument = declared.Groups[1].Value;
                             else continue;
-                        yield return (lookup, argument, lookup.PackFirst && Resolve(arguments[0], text) is [var code] ? Pack(code) : lookup.Folder);
+                        if (!lookup.PackFirst) yield return (lookup, argument, lookup.Folder);
+                        else if (Packs(arguments[0], text) is [_, ..] packs)
+                            foreach (var pack in packs) yield return (lookup, argument, Pack(pack));
+                        else yield return (lookup, argument, AnyPack);
                     }
+        }
+
+        /// <summary>
+        /// The packs that an argument names: a constant, or the pack member of the file's own types or of a variable's type,
+        /// as each concrete kind of it answers (its overridden property, or the instances that it keeps of itself).
+        /// </summary>
+        List<string> Packs(string argument, string text)
+        {
+            if (Resolve(argument, text) is [var code]) return [code];
+            var (owner, member) = argument.LastIndexOf('.') is var dot and >= 0 ? (argument[..dot], argument[(dot + 1)..]) : ("", argument);
+            var declared = owner.Length > 0
+                ? new Regex($@"\b(\w+)\??\s+{Regex.Escape(owner)}\s*[,)=;]").Matches(text).Select(match => match.Groups[1].Value)
+                : TypeDeclaration().Matches(text).Select(match => match.Groups[1].Value);
+            return [.. declared.Distinct()
+                .SelectMany(name => types.Where(type => type.Name == name))
+                .SelectMany(type => types.Where(kind => !kind.IsAbstract && type.IsAssignableFrom(kind)))
+                .SelectMany(kind => Answers(kind, member))
+                .Where(pack => AssetHandler.FolderOf(pack) is not null)
+                .Distinct()];
+        }
+
+        static IEnumerable<string> Answers(Type kind, string member)
+        {
+            const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            if (kind.GetProperty(member, Instance) is not { PropertyType.Name: "String" } property) yield break;
+            var kept = kind.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Where(field => field.FieldType == kind).Select(field => field.GetValue(null))
+                .Concat(kind.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Where(found => found.PropertyType == kind).Select(found => found.GetValue(null)));
+            foreach (var instance in kept)
+                if (property.GetValue(instance) is string pack) yield return pack;
+            string? answer = null;
+            try
+            {
+                // A property that only returns a constant answers without the object being built.
+                answer = property.GetValue(System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(kind)) as string;
+            }
+            catch (TargetInvocationException)
+            {
+            }
+            if (answer is not null) yield return answer;
         }
 
         void Read(string file, Lookup lookup, string argument, string text)
@@ -319,10 +369,30 @@ public sealed partial class AssetPathTests
     [GeneratedRegex(@"\b(?:class|record|struct)\s+(\w+)")]
     private static partial Regex TypeDeclaration();
 
-    /// <summary>The fixture's type, so that the scan can read its constants.</summary>
+    /// <summary>The fixture's types, so that the scan can read their constants and packs.</summary>
     static class Table
     {
         const string SHEET = "sheet_spin", CLIP = "clip_const";
         static readonly string[] Finds = ["gold", "key"];
+    }
+
+    abstract class Machine
+    {
+        protected abstract string Pack { get; }
+    }
+
+    sealed class MachineOne : Machine
+    {
+        protected override string Pack => AssetHandler.Slot1;
+    }
+
+    sealed class MachineThree : Machine
+    {
+        protected override string Pack => AssetHandler.Slot3;
+    }
+
+    sealed record Shape(string Pack)
+    {
+        public static readonly Shape Small = new(AssetHandler.SlotClub33);
     }
 }
