@@ -9,10 +9,10 @@ partial class XitoDeck
     Label m_TxtTypeCard = null!;
     BoardPotBlind m_BoardPotBlind = null!;
 
-    /// <summary>The rows of cards under the pot; the box naming the user's hand to the right of the user's row.</summary>
+    /// <summary>The rows of cards under the pot; the ribbon naming the user's hand to the right of the user's row.</summary>
     protected override Node Build() => Layer(
         m_CardLayer = Layer().Named("Cards"),
         (m_BoardPotBlind = new BoardPotBlind()).At(PotPlace.X, PotPlace.Y).Hidden().Node.Named("Pot"),
-        m_GoTypeCard = new Box(Theme.Lacquer, Box.Round).Rimmed(Theme.Gold, 1.5f).Shadowed(4).Sized(220, 44).Anchored(Anchor.Bottom, 330, 96)
-            .Named("TypeCard").Hidden().Holding(m_TxtTypeCard = Theme.Bold("", Theme.Large, Theme.Money).Within(200))).Named("PanelDeckXito");
+        m_GoTypeCard = Theme.Ribbon(m_TxtTypeCard = Theme.Title(), 260).Anchored(Anchor.Bottom, 340, 96).Named("TypeCard").Hidden())
+        .Named("PanelDeckXito");
 }

@@ -108,6 +108,7 @@ public sealed partial class PopupMNPoker : MiniSpinOverlay
 
     void CheckResultThenSpin()
     {
+        m_HandRibbon.SetActive(false);
         m_SMPanelMain.PrepareToSpin(onQuick ? SMColumnSpeed.Quick : SMColumnSpeed.Normal);
         (onSpin, onResult) = (true, false);
     }
@@ -123,9 +124,11 @@ public sealed partial class PopupMNPoker : MiniSpinOverlay
     {
         if (winMoney > 0)
         {
+            // The hand's name stays until the next spin.
             if (HandName(PokerHandCheck.Check(lstCardIdResult).type) is { } name)
             {
-                m_GameEffect.DOScaleLabelEffect(name, 0.5f, 0.5f, 1, true, 60);
+                m_TxtHand.Text = name;
+                m_HandRibbon.SetActive(true);
                 yield return Wait.Seconds(1);
             }
             m_GameEffect.DOMoveMoneyEffect(winMoney, 1, 0.5f, 0.5f, sfx: "win");
@@ -134,7 +137,7 @@ public sealed partial class PopupMNPoker : MiniSpinOverlay
         EndRound(GoOn);
     }
 
-    /// <summary>The label over the reels for a paid hand; none for a hand without a category.</summary>
+    /// <summary>The name under the reels for a paid hand; none for a hand without a category.</summary>
     public static string? HandName(PokerHandCheck.Type type) => type switch
     {
         PokerHandCheck.Type.None => null,

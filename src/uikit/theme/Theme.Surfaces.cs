@@ -9,6 +9,7 @@ public static partial class Theme
 
     static readonly Brush PopupGround = Brush.Vertical(Color.Rgb(0x4A1E2C), Color.Rgb(0x220C14));
     static readonly Brush Rule = Brush.Horizontal(Money.WithAlpha(0), Money.WithAlpha(0.8f), Money.WithAlpha(0));
+    static readonly Brush RibbonGround = Brush.Horizontal(Ink.WithAlpha(0), Ink.WithAlpha(0.85f), Ink.WithAlpha(0.85f), Ink.WithAlpha(0));
     static readonly Brush[] RowStripes = [Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0.035f)];
 
     /// <summary>A picture that covers its parent at any window shape; the lacquered room by default.</summary>
@@ -56,6 +57,16 @@ public static partial class Theme
             pill.Add(new Button(onAdd).Named("Add").Sized(32, 32).Anchored(Anchor.Right, -7).Holding(new Box(Jade, Box.Round).Stretched(), Icon("plus", 22, Text)));
         return pill;
     }
+
+    /// <summary>
+    /// A caption on a dark band that fades out at both ends, between two gold hairlines: it names a hand or a result and, having no
+    /// rim or face, never looks like something to press.
+    /// </summary>
+    public static Node Ribbon(Label caption, float width, float height = 50) => Group(
+        new Box(RibbonGround).Sized(width, height),
+        new Box(Rule).Sized(width, 1.5f).Anchored(Anchor.Top),
+        new Box(Rule).Sized(width, 1.5f).Anchored(Anchor.Bottom),
+        caption.Within(width - 2 * height)).Sized(width, height);
 
     /// <summary>A red disc for the count on a button's corner.</summary>
     public static Box Badge(Label count) => new Box(Ruby, Box.Round).Sized(24, 24).Holding(count.Stretched(2));
