@@ -139,7 +139,7 @@ public sealed class XitoTableTests
         SitDown(client);
         XitoTable Table() => Seating.TableOf<XitoTable>(client);
 
-        // Between hands only the user's balance is left to agree on.
+        // Between hands only the user's own stack and balance are left to agree on.
         Seating.CutInEachPhase<XitoScene>(client, () => SitDown(client), () =>
         {
             if (Table().Awaited != null)
@@ -148,6 +148,7 @@ public sealed class XitoTableTests
                 return;
             }
             Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+            Assert.Equal(Util.FormatKoinK(Table().StackOf(Table().SeatOf(client.Account)!)), Seating.ShownMoney(client.Find<XitoScene>(), Constants.GAMEPOS_ME));
         }, _ =>
         {
             if (Choosing(client)) Choose(client);
