@@ -180,6 +180,33 @@ public static class HostileNetwork
         }
     }
 
+    /// <summary>
+    /// Cuts the connection twice in a spin: once when the server has taken the stake but its answer has not come, and once when the
+    /// answer has come (<paramref name="answered"/>) while it still plays out (<paramref name="playing"/>). Each time the client is
+    /// back at home with the server's balance, and <paramref name="enter"/> goes back to the game, where the player starts.
+    /// </summary>
+    public static void CutInEachPhaseOfASpin(this PracticeClient client, Action enter, Action spin, Func<bool> answered, Func<bool> playing)
+    {
+        client.Connection.Muted = true;
+        spin();
+        BackHomeWithTheServersBalance(client, "before the answer to a spin");
+
+        enter();
+        spin();
+        client.WaitUntil(answered, 5, "the answer to the spin");
+        if (!playing()) throw new InvalidOperationException("The spin had played out before the connection could be cut.");
+        BackHomeWithTheServersBalance(client, "while a spin played out");
+        enter();
+    }
+
+    static void BackHomeWithTheServersBalance(PracticeClient client, string when)
+    {
+        client.ReconnectToTheServersBalance();
+        client.WaitForScreen(ScreenNames.HOME);
+        if (GameData.main.GetBalance() != client.Account.Balance)
+            throw new InvalidOperationException($"After the connection was cut {when}, the client shows a balance of {GameData.main.GetBalance()}, not the server's {client.Account.Balance}.");
+    }
+
     static IEnumerable<WireFrame> SentSince(Connection connection, int sentBefore)
     {
         var answers = connection.Answers;

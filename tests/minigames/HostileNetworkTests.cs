@@ -122,23 +122,9 @@ public sealed class HostileNetworkTests
         using var client = PracticeClient.AtHome(seed: seed);
         var playAgain = PlayFirst(client, code);
 
-        // The server takes the stake, but its answer never comes.
-        Overlays.Open<MiniSpinOverlay>(client, code);
-        client.Connection.Muted = true;
-        client.Tap("Spin");
-        client.ReconnectToTheServersBalance();
-        client.WaitForScreen(ScreenNames.HOME);
-        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
-
-        // The answer comes, and the line goes while the reels still turn.
         var window = Overlays.Open<MiniSpinOverlay>(client, code);
-        var sent = client.Connection.FramesSent;
-        client.Tap("Spin");
-        client.WaitUntil(() => client.Connection.FramesSent > sent && !window.onRequest, 5, "the answer to the spin");
-        Assert.True(window.CheckWorking());
-        client.ReconnectToTheServersBalance();
-        client.WaitForScreen(ScreenNames.HOME);
-        Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
+        client.CutInEachPhaseOfASpin(() => window = Overlays.Open<MiniSpinOverlay>(client, code), () => client.Tap("Spin"),
+            () => !window.onRequest, () => window.CheckWorking());
 
         playAgain(client);
     }

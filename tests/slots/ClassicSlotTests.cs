@@ -67,6 +67,11 @@ public sealed class ClassicSlotTests
         Assert.Equal(slot.Expected(stops), slot.Shown);
         client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
 
+        client.CutInEachPhaseOfASpin(() => slot = SlotDriver.Enter<T>(client, gate: 2, shots), () => client.Tap("Spin"),
+            () => slot.Reels.columns.Any(column => !column.isIdle), () => slot.Screen.CheckWorking());
+        slot.Spin(Stops());
+        client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
+
         client.Barrage(real, seed + 100);
         client.ReconnectToTheServersBalance();
     }
