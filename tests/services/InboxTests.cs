@@ -14,6 +14,9 @@ public sealed class InboxTests
 
         client.Tap("mail");
         client.WaitForText("Chào mừng bạn đến với Kivra");
+        // Each row opens with its mail's first line, but a card's code stays inside the mail.
+        Assert.True(client.Sees("Đây là máy chủ chơi thử") && client.Sees(CellInbox.CARD_PREVIEW));
+        Assert.False(client.Sees("Mã thẻ:"));
         client.Settle();
         client.SaveShot("inbox/list");
         client.Tap("Quà tân thủ: thẻ Sen Vàng 50,000");

@@ -48,9 +48,15 @@ public sealed class CommonPopupTests
         Assert.True(scroll.Content.Position.Y > 0);
         client.SaveShot("popups/guide");
 
+        // A short guide gets a panel that fits it, with the text still inside the panel.
+        var panel = guide.Node.Descendants().First(node => node.Name == "Panel");
+        var tall = panel.Height;
         Assert.Same(guide, PopupGameGuide.Show("Ngắn gọn", "HƯỚNG DẪN"));
         client.Step();
         Assert.Equal((0, "Ngắn gọn"), (scroll.Content.Position.Y, guide.guide));
+        Assert.True(panel.Height < tall * 0.7f, $"A one-line guide in a panel {panel.Height} high, the long one's {tall}");
+        Assert.True(scroll.WorldRect.Min.Y >= panel.WorldRect.Min.Y && scroll.WorldRect.Max.Y <= panel.WorldRect.Max.Y);
+        Assert.Equal(0, scroll.Overflow.Y);
     }
 }
 

@@ -9,7 +9,7 @@ partial class PopupInbox
     {
         ListColumn<InboxData>[] columns = [new("", 70), new("Tiêu đề", 460), new("", 280), new("", 240)];
         return Frame("HỘP THƯ", (1110, 640), Column(10,
-            m_Pool = new ListView<InboxData>(470, 60, () => new CellInbox(columns, OnMarkMailRead, OnDeleteMail, OnTopup), columns)
+            m_Pool = new ListView<InboxData>(470, CellInbox.HEIGHT, () => new CellInbox(columns, OnMarkMailRead, OnDeleteMail, OnTopup), columns)
             {
                 EmptyText = "Hộp thư của bạn đang trống",
             },

@@ -18,6 +18,7 @@ public sealed partial class PopupGameGuide : BasePopup
     public void SetGuide(string guide)
     {
         m_TxtGuide.Text = guide;
+        m_Panel.Height = FittedHeight();
         m_Scroll.Content.Position = Vector2.Zero;
     }
 
