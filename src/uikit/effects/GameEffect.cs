@@ -9,7 +9,7 @@ public sealed class GameEffect : Component
     const float MARGIN = 10, RISE = 100, MONEY_ABOVE = 115, MONEY_STAYS = 2;
 
     /// <summary>How far a seat's words sit from the seat towards the middle of the table: on the felt in front of the player, not over the face.</summary>
-    const float TOWARD_MIDDLE = 0.5f;
+    const float TOWARD_MIDDLE = 0.45f;
 
     readonly List<ChatBubbleUpDown> lstChatBubble = [];
     ICallback.CallFunc6<Vector2, int>? avatarAnchorPositionCB;
