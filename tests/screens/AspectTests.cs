@@ -1,6 +1,9 @@
 namespace Kivra.Screens.Tests;
 
-/// <summary>Every table, at the narrowest and the widest window shapes: all its controls stay on the screen, and closed panels off it.</summary>
+/// <summary>
+/// Every table, slot, overlay and service popup, at the narrowest and the widest window shapes: all its controls and popup panels
+/// stay on the screen, and closed panels off it.
+/// </summary>
 public sealed class AspectTests
 {
     static readonly (int Width, int Height, string Name)[] Shapes = [(1024, 768, "4x3"), (2520, 1080, "21x9")];
@@ -66,6 +69,27 @@ public sealed class AspectTests
         }
     }
 
+    [Fact]
+    public void The_shop_the_profile_and_the_other_service_popups_fit_both_shapes()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Wait(2);
+        foreach (var (opener, tab, shot) in new[]
+        {
+            ("Topup", null, "shop-topup"), ("shop", null, "shop-cashout"), ("shop", "Chuyển khoản", "shop-transfer"),
+            ("Info", null, "profile"), ("mail", null, "inbox"), ("check", null, "missions"), ("chart", null, "ranking"),
+        })
+        {
+            client.Tap(opener);
+            if (tab is not null) client.Tap(tab);
+            client.Wait(1.5);
+            Assert.Contains(HeadlessHost.Visible, node => node.Name == "Panel");
+            AssertShapes(client, shot);
+            client.Tap("Close");
+            client.Wait(1);
+        }
+    }
+
     static void AssertShapes(PracticeClient client, string shot)
     {
         foreach (var (width, height, name) in Shapes)
@@ -77,6 +101,8 @@ public sealed class AspectTests
             var off = HeadlessHost.Visible.OfType<Button>().Where(button => button.IsInteractable && Shown(button) is { } shown && !Inside(screen, shown))
                 .Select(button => $"{button} at {Shown(button)}").ToList();
             Assert.True(off.Count == 0, $"At {width}×{height}, off the screen: {string.Join("; ", off)}");
+            var cut = HeadlessHost.Visible.Where(node => node.Name == "Panel" && !Inside(screen, node.WorldRect)).Select(node => $"{node.Parent} at {node.WorldRect}").ToList();
+            Assert.True(cut.Count == 0, $"At {width}×{height}, a popup's panel past the screen's edge: {string.Join("; ", cut)}");
             if (client.All<HouseGames.XocDiaTK>().FirstOrDefault() is { onOpen: false } statistics)
                 Assert.False(statistics.Node.WorldRect.Max.X > screen.Min.X, $"At {width}×{height} the closed statistics panel shows.");
         }

@@ -143,6 +143,8 @@ public sealed class HomeTests
         client.WaitUntil(() => client.TryFind("PopupLogin") == null && client.Find<PanelHomeEvent>().onOpen, what: "the popup to close");
         client.Tap("Banner");
         client.WaitForText("Đăng nhập mỗi ngày để nhận Kvo miễn phí.");
+        client.WaitUntil(() => client.Find("Picture").Height > 0, what: "the page's picture");
+        client.Wait(0.5);
         client.SaveShot("home/event-page");
     }
 
