@@ -117,6 +117,57 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Small_pictures_drawn_from_shared_pages_look_as_drawn_alone()
+    {
+        // More pictures than the pages hold, each ringed by a colour of its own, at their size, shrunk and enlarged, between pixels;
+        // then others, which take the places of the first on the pages, with a few of the first among them; then the first again.
+        var atlas = new Atlas();
+        var first = Enumerable.Range(0, 60).Select(i => Placed(i, Colourful(i))).ToList();
+        AlwaysAlike(atlas, first, 3);
+        AlwaysAlike(atlas, [.. first.Take(5), .. Enumerable.Range(60, 55).Select(i => Placed(i - 55, Colourful(i)))], 200);
+        AlwaysAlike(atlas, first, 70);
+    }
+
+    static SKImage Colourful(int seed)
+    {
+        var (side, hue, ring) = (130 + seed * 37 % 126, seed * 6 % 360, (seed + 30) * 6 % 360);
+        return Decode($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{side}\" height=\"{side}\"><rect width=\"{side}\" height=\"{side}\" "
+            + $"fill=\"hsl({ring},90%,50%)\"/><rect x=\"3\" y=\"3\" width=\"{side - 6}\" height=\"{side - 6}\" fill=\"hsl({hue},90%,40%)\"/></svg>")!.ImageAt(1)!;
+    }
+
+    static (SKImage, SKRect) Placed(int index, SKImage image)
+    {
+        var scale = (index % 3) switch { 0 => 1, 1 => 0.4f, _ => 1.3f };
+        return (image, SKRect.Create(10.5f + index % 12 * 100, 10.25f + index / 12 * 140, image.Width * scale, image.Height * scale));
+    }
+
+    // Draws the pictures directly and through the atlas, frame after frame, and compares the third and the last frame.
+    static void AlwaysAlike(Atlas atlas, List<(SKImage Image, SKRect Area)> pictures, int frames)
+    {
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            atlas.NextFrame();
+            using SKSurface alone = SKSurface.Create(new SKImageInfo(1280, 720)), shared = SKSurface.Create(new SKImageInfo(1280, 720));
+            var fromPages = 0;
+            foreach (var (image, area) in pictures)
+            {
+                alone.Canvas.DrawImage(image, area, smooth);
+                if (atlas.Find(image, out var page, out var source) && ++fromPages > 0)
+                    shared.Canvas.DrawImage(page, source, area, smooth);
+                else
+                    shared.Canvas.DrawImage(image, area, smooth);
+            }
+            if (frame != 3 && frame != frames)
+                continue;
+            using SKImage a = alone.Snapshot(), b = shared.Snapshot();
+            using SKBitmap expected = SKBitmap.FromImage(a), drawn = SKBitmap.FromImage(b);
+            Assert.True(frame < frames || fromPages > 30, $"only {fromPages} pictures were drawn from the pages");
+            Assert.Equal(0, Differing(expected, drawn));
+        }
+    }
+
     static int Differing(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels).Count(pair =>
         Math.Max(Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Green - pair.Second.Green)),
             Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > 24);

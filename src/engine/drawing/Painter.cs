@@ -17,12 +17,14 @@ sealed class Painter
     readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
     readonly Dictionary<int, SKMaskFilter> blurs = [];
     readonly KeptBoxes keptBoxes = new();
+    readonly Atlas atlas = new();
     SKShader? shader;
     SKColorFilter? filter;
     SKMaskFilter? blur;
     float strokeWidth;
     Ink ink;
     Matrix3x2 toPixels;
+    bool onGpu;
 
     public Painter() => paint.StrokeJoin = SKStrokeJoin.Round;
 
@@ -38,6 +40,8 @@ sealed class Painter
         Canvas = canvas;
         canvas.Clear(SKColors.Black);
         keptBoxes.NextFrame();
+        atlas.NextFrame();
+        onGpu = canvas.Context is not null;
         var centre = Stage.PixelSize / 2;
         Draw(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), new(default, Stage.PixelSize));
         canvas.ResetMatrix();
@@ -80,9 +84,18 @@ sealed class Painter
         var corner = new Vector2(MathF.Round(toPixels.M31), MathF.Round(toPixels.M32)) - new Vector2(margin * zoom);
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, corner.X, corner.Y, default, Paint(null, Color.White));
+        DrawImage(image, SKRect.Create(corner.X, corner.Y, image.Width, image.Height), default, Paint(null, Color.White));
         Canvas.Restore();
         return true;
+    }
+
+    /// <summary>Draws a picture; on a GPU, a small one from the atlas. In memory, a picture by itself is drawn faster.</summary>
+    public void DrawImage(SKImage image, SKRect area, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (onGpu && atlas.Find(image, out var page, out var source))
+            Canvas.DrawImage(page, source, area, sampling, paint);
+        else
+            Canvas.DrawImage(image, area, sampling, paint);
     }
 
     SKImage Make(Box box, Vector2 size, float margin, float zoom)

@@ -86,7 +86,7 @@ public sealed class Picture : Node
         var area = SKRect.Create((size.X - drawn.X) / 2, (size.Y - drawn.Y) / 2, drawn.X, drawn.Y);
         if (Gradient?.ShaderFor(size) is not { } ramp)
         {
-            painter.Canvas.DrawImage(image, area, Smooth, painter.Paint(null, Color));
+            painter.DrawImage(image, area, Smooth, painter.Paint(null, Color));
             return;
         }
         if (shaded.Image != image || shaded.Area != area || shaded.Ramp != ramp)
