@@ -10,8 +10,8 @@ public class EffectTests
         var edge = Game.main.canvasManager.rectUI.Size.X / 2;
         effects.SetAvatarAnchorPositionCallback(_ => new(-edge + 40, -250));
 
-        effects.AddScaleLabelEffectOnPos(0, "ĐỒNG CHẤT 10 LÁ", 0.5f, 0.5f, 1, true, 60, new Vector2(1.5f), Vector2.One);
-        var label = Stage.Root.Descendants().OfType<Label>().First(label => label.Text == "ĐỒNG CHẤT 10 LÁ");
+        effects.AddScaleLabelEffectOnPos(0, "THẮNG", 0.5f, 0.5f, 1, true, 60, new Vector2(1.5f), Vector2.One);
+        var label = Stage.Root.Descendants().OfType<Label>().First(label => label.Text == "THẮNG");
         for (var frame = 0; frame < 20; frame++)
         {
             client.Step();

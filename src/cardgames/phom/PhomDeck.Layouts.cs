@@ -32,7 +32,7 @@ partial class PhomDeck
                 (x0, y0) = (row[0].GetTargetPos().X, row[^1].GetTargetPos().Y - oy);
                 break;
             case GAMEPOS4_3H or GAMEPOS4_9H:
-                x0 = clientPos == GAMEPOS4_3H ? anchor.X - INSIDE_AVATAR - (widthCard + ox * (c - 1)) + widthCard / 2 : anchor.X + INSIDE_AVATAR + widthCard / 2;
+                x0 = clientPos == GAMEPOS4_3H ? W / 2 - EDGE - (widthCard + ox * (c - 1)) + widthCard / 2 : -W / 2 + EDGE + widthCard / 2;
                 y0 = anchor.Y + ABOVE_AVATAR + heightCard / 2 + oy * (m - 1);
                 if (hasLaid) RaiseRow(row, animated);
                 break;
@@ -151,8 +151,8 @@ partial class PhomDeck
         var (x0, y) = clientPos switch
         {
             GAMEPOS4_12H => (anchor.X + TAKEN_BESIDE_TOP + w / 2, anchor.Y),
-            GAMEPOS4_3H => (anchor.X - INSIDE_AVATAR - width + w / 2, anchor.Y + ABOVE_AVATAR + h / 2),
-            GAMEPOS4_9H => (anchor.X + INSIDE_AVATAR + w / 2, anchor.Y + ABOVE_AVATAR + h / 2),
+            GAMEPOS4_3H => (Math.Min(anchor.X - width / 2, W / 2 - EDGE - width) + w / 2, anchor.Y + ABOVE_AVATAR + h / 2),
+            GAMEPOS4_9H => (Math.Max(anchor.X - width / 2, -W / 2 + EDGE) + w / 2, anchor.Y + ABOVE_AVATAR + h / 2),
             _ => (0f, 0f),
         };
         for (var i = 0; i < row.Count; i++) Place(row[i], new(x0 + ox * i, y), animated);

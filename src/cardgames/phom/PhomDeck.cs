@@ -14,12 +14,6 @@ public sealed partial class PhomDeck : GameDeck
     public static readonly Vector2 DRAW_PILE = new(0, 20);
     const int REVEAL_ROW = 4;
 
-    /// <summary>
-    /// A side seat's taken cards and melds lie above it, from this far inside its middle towards the felt: clear of the sum that rises
-    /// over the seat and of the launcher in the corner.
-    /// </summary>
-    const float INSIDE_AVATAR = 75;
-
     /// <summary>The melds the other players laid, each sorted; the lay-off suggestion reorders this very list.</summary>
     readonly List<List<int>> lstPhomOfPartner = [];
     readonly Dictionary<int, List<Card>> mapGamePosToListCardDrop = [];

@@ -9,8 +9,8 @@ partial class TienlenDeck
     {
         m_ArrayCardLeft = [new(), new(), new()];
         return Layer(
-            m_ArrayCardLeft[0].At(-420, -18),
+            m_ArrayCardLeft[0].At(-420, -34),
             m_ArrayCardLeft[1].At(104, 232),
-            m_ArrayCardLeft[2].At(420, -18)).Named("PanelDeckTienlen");
+            m_ArrayCardLeft[2].At(420, -34)).Named("PanelDeckTienlen");
     }
 }

@@ -9,6 +9,12 @@ partial class XocDiaDeck
         (new(-329, -105), new(206, 132)), (new(-110, -105), new(206, 132)), (new(110, -105), new(206, 132)), (new(329, -105), new(206, 132)),
     ];
 
+    /// <summary>
+    /// The round's words show across the middle of the felt, so the countdown stands at the head of the table and the two win counts
+    /// under the outer ends of the large gates, where no word covers them.
+    /// </summary>
+    static readonly Vector2 CountdownPlace = new(0, 210), CountsPlace = new(376, -25);
+
     XocDiaGate[] m_Gates = null!;
     Picture[] m_ArrayDot = null!;
     Node m_BoxDia = null!, m_Bat = null!, m_GoLamCai = null!, m_GoBoLamCai = null!;
@@ -38,10 +44,10 @@ partial class XocDiaDeck
             Layer(gates).Named("Gates"),
             Group(m_BoxDia = Group(new Picture(Util.LoadSpriteGameb("xocdia_plate")).Sized(200, 133)).Holding(m_ArrayDot)
                 .Holding(m_Bat = new Picture(Util.LoadSpriteGameb("xocdia_bowl")) { PassesTaps = true }.Sized(150, 122).At(BowlHome).Named("Bowl"))
-                .At(PlateHome).Named("Plate")).At(DishPlace - PlateHome).Named("Dish"),
-            Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(0, 2).Named("Countdown"),
-            m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-100, -8),
-            m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(100, -8),
+                .At(PlateHome).Named("Plate")).At(0, 88 - PlateHome.Y).Named("Dish"),
+            Group(ring, m_TxtTickTime = Theme.Bold("", Theme.Large, Theme.Money)).Sized(74, 74).At(CountdownPlace).Named("Countdown"),
+            m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-CountsPlace.X, CountsPlace.Y),
+            m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(CountsPlace),
             Row(12, m_HostButtons).Anchored(Anchor.Bottom, 0, 22).Named("HostButtons"),
             m_GoLamCai = Theme.MainButton("Làm cái", () => Game.main.session.XocDiaLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
             m_GoBoLamCai = Theme.Button("Huỷ làm cái", () => Game.main.session.XocDiaBoLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),

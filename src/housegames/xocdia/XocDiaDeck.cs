@@ -13,9 +13,6 @@ public sealed partial class XocDiaDeck : GameDeck
     const int CHIPS_A_COLUMN = 10, SHAKES = 10;
     static readonly Vector2 PlateHome = new(0, -113), BowlHome = new(3, 9);
 
-    /// <summary>Where the plate and the bowl stand on the felt, above the countdown.</summary>
-    public static readonly Vector2 DishPlace = new(0, 88);
-
     /// <summary>Every flying chip made so far; a hidden one is free.</summary>
     readonly List<GamebChip> lstFlyChip = [];
     ITimerData countdown = ITimerData.FromValue(0);

@@ -8,7 +8,7 @@ partial class XocDiaScene
         deck.DoReset();
         deck.TweenShake(() =>
         {
-            Notice("Chọn cửa đặt", 2);
+            Label("Chọn cửa đặt", 2, Vector2.Zero);
             gamePlaying = true;
             deck.SetRunTime(timeBet - 2);
             deck.roundTime.Set(timeBet - 2, -1);
@@ -51,7 +51,7 @@ partial class XocDiaScene
     {
         deck.allowBet = false;
         actionGameGroup.SetActiveGroup(GROUP_NONE);
-        Notice("Đợi nhà cái hô", 2);
+        Label("Đợi nhà cái hô", 2, IsDealer ? new(0, -50) : Vector2.Zero);
         deck.roundTime.Set(timeCaiHo, -1);
         if (IsDealer) deck.CaiHo(totalBetChan, totalBetLe);
         else deck.SetRunTime(timeCaiHo);
@@ -73,7 +73,7 @@ partial class XocDiaScene
             XocDia.DealerCall.CAI_DUOI_LE => "Đuổi hết cửa lẻ",
             _ => "",
         };
-        if (text.Length > 0) Notice(text, 2);
+        if (text.Length > 0) Label(text, 2, Vector2.Zero);
     }
 
     /// <summary>The dealer sells a side; the buying itself waits for the buy popup.</summary>
@@ -92,7 +92,7 @@ partial class XocDiaScene
         }
         var text = sale.Side switch { XocDia.Side.Even => "Bán cửa chẵn", XocDia.Side.Odd => "Bán cửa lẻ", _ => "" };
         if (GetPlayerFromUsername(hostName) is not { } dealer || text.Length == 0) return;
-        Notice(text, 3);
+        Label(text, 3, IsDealer ? Vector2.Zero : new(0, 100));
         gameEffect.AddChatToPos(dealer.clientPos, text, 3, Vector2.Zero, 50, true);
     }
 
@@ -131,7 +131,7 @@ partial class XocDiaScene
         lstHistory.Add(point);
         var even = deck.SetResult(point);
         var text = XocDia.ResultName((XocDia.ResultPoint)point);
-        if (text.Length > 0) Verdict(text);
+        if (text.Length > 0) Label(text, 1, Vector2.Zero);
         if (even) countChan++;
         else countLe++;
         deck.SetHistory(countChan, countLe);
@@ -152,7 +152,7 @@ partial class XocDiaScene
             gameEffect.AddMoveMoneyEffectOnPos(player.clientPos, row.money, 0, row.money > 0 ? "win" : "lose");
         }
         if (timeWait <= 3) return;
-        Notice("Chờ ván mới", timeWait - 3);
+        Label("Chờ ván mới", timeWait - 3, Vector2.Zero);
         deck.roundTime.Set(timeWait - 3, -1);
         deck.roundTime.Play(true);
     }

@@ -13,7 +13,6 @@ public sealed partial class XocDiaScene : Game9Scene
     public const int GROUP_NONE = 0, GROUP_PLAY = 1;
     public const int ACTION_NONE = 0, ACTION_CANCEL_BET = 1, ACTION_RETRY_BET = 2, ACTION_DOUBLE_BET = 3, ACTION_HISTORY = 4, ACTION_TK = 5;
     const float RESULT_DELAY = 2;
-    const int NOTICE_SIZE = 44, VERDICT_SIZE = 60;
     const long GUARD_SECONDS = 5;
 
     public readonly List<int> lstHistory = [];
@@ -112,7 +111,7 @@ public sealed partial class XocDiaScene : Game9Scene
         else
         {
             if (hostName.Length == 0) deck.SetActiveButtonMakeHost(true, false);
-            Notice("Chờ ván mới", 1);
+            Label("Chờ ván mới", 1, Vector2.Zero);
         }
         actionGameGroup.SetActiveGroup(GROUP_NONE);
         Game.main.session.XocDiaGetResult();
@@ -140,10 +139,5 @@ public sealed partial class XocDiaScene : Game9Scene
         return false;
     }
 
-    /// <summary>A word of the round across the bowl while it is down, clear of the countdown and the gates' counts under it.</summary>
-    void Notice(string text, float stays) =>
-        gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, stays, true, NOTICE_SIZE, initAP: XocDiaDeck.DishPlace, banner: true);
-
-    /// <summary>The result's name across the middle, under the lifted bowl, while no countdown runs.</summary>
-    void Verdict(string text) => gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, 1, true, VERDICT_SIZE, banner: true);
+    void Label(string text, float stays, Vector2 at) => gameEffect.DOScaleLabelEffect(text, 0.5f, 0.5f, stays, true, 60, initAP: at, banner: true);
 }

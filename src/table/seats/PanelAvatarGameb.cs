@@ -26,9 +26,9 @@ public class PanelAvatarGameb(params AvatarIngame[] avatars) : Component
         var panel = new PanelAvatarGameb(seats);
         Layer(
             seats[0].Anchored(Anchor.BottomLeft, 38, 74),
-            seats[1].Anchored(Anchor.Left, 38, 0),
+            seats[1].Anchored(Anchor.Left, 38, -16),
             seats[2].Anchored(Anchor.Top, 0, -66),
-            seats[3].Anchored(Anchor.Right, -38, 0)).Named("PanelAvatarGame4").With(panel);
+            seats[3].Anchored(Anchor.Right, -38, -16)).Named("PanelAvatarGame4").With(panel);
         return panel;
     }
 }

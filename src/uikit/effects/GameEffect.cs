@@ -6,10 +6,7 @@ namespace Kivra.UiKit;
 /// </summary>
 public sealed class GameEffect : Component
 {
-    const float MARGIN = 10, RISE = 100, MONEY_ABOVE = 115, MONEY_STAYS = 2;
-
-    /// <summary>How far a seat's words sit from the seat towards the middle of the table: on the felt in front of the player, not over the face.</summary>
-    const float TOWARD_MIDDLE = 0.45f;
+    const float MARGIN = 10, RISE = 100, MONEY_ABOVE = 115, LABEL_ABOVE = 80, MONEY_STAYS = 2;
 
     readonly List<ChatBubbleUpDown> lstChatBubble = [];
     ICallback.CallFunc6<Vector2, int>? avatarAnchorPositionCB;
@@ -32,7 +29,7 @@ public sealed class GameEffect : Component
         return h;
     }
 
-    /// <summary>A label that rises into place in front of a seat and fades; gives its height, for stacking the next one under it.</summary>
+    /// <summary>A label that rises above a seat and fades; gives its height.</summary>
     public float AddMoveLabelEffectOnPos(int gamepos, string msg, float yOffset, float moveTime, float fadeTime, float lifeTime, bool light, int fontSize,
         Vector2? initLS = null, string sfx = "")
     {
@@ -41,14 +38,14 @@ public sealed class GameEffect : Component
         var scale = initLS ?? Vector2.One;
         var label = Text(msg, light, fontSize);
         var (w, h) = (label.GetWidth(scale), label.GetHeight(scale, true));
-        var at = Clamp(InFront(gamepos), w, h);
+        var at = Clamp(GetAvatarAnchorPosition(gamepos) + new Vector2(0, LABEL_ABOVE), w, h);
         label.rect.Scale = scale;
         label.rect.Position = at - new Vector2(0, RISE + yOffset);
         label.rect.MoveTo(at - new Vector2(0, yOffset), moveTime).OnComplete(() => End(label, lifeTime, fadeTime));
         return h;
     }
 
-    /// <summary>A label that grows or shrinks in front of a seat, then fades.</summary>
+    /// <summary>A label that grows or shrinks on a seat, then fades.</summary>
     public void AddScaleLabelEffectOnPos(int gamepos, string msg, float scaleTime, float fadeTime, float lifeTime, bool light, int fontSize,
         Vector2? fromLS = null, Vector2? toLS = null, string sfx = "")
     {
@@ -58,7 +55,7 @@ public sealed class GameEffect : Component
         var label = Text(msg, light, fontSize);
         // Clamped at its largest, so that the label stays on screen all the while it grows or shrinks.
         var largest = Vector2.Max(from, to);
-        label.rect.Position = Clamp(InFront(gamepos), label.GetWidth(largest), label.GetHeight(largest, true));
+        label.rect.Position = Clamp(GetAvatarAnchorPosition(gamepos), label.GetWidth(largest), label.GetHeight(largest, true));
         label.rect.Scale = from;
         label.rect.ScaleTo(to, scaleTime).OnComplete(() => End(label, lifeTime, fadeTime));
     }
@@ -132,8 +129,6 @@ public sealed class GameEffect : Component
         label.SetText(msg, light);
         return label;
     }
-
-    Vector2 InFront(int gamepos) => GetAvatarAnchorPosition(gamepos) * (1 - TOWARD_MIDDLE);
 
     /// <summary>Keeps a label inside the screen at the top and the sides; the bottom edge has no clamp.</summary>
     static Vector2 Clamp(Vector2 at, float w, float h)
