@@ -9,6 +9,22 @@ public sealed class LauncherTests
     static Node Frame(PracticeClient client) => client.Find("MiniGames").Parent!;
 
     [Fact]
+    public void The_closed_launcher_on_the_home_screen_hides_no_control_its_size_or_smaller()
+    {
+        using var client = PracticeClient.AtHome();
+        client.WaitUntil(() => client.TryFind("EventBadge") is { } badge && HeadlessHost.Visible.Contains(badge), what: "the events' badge");
+        var launcher = client.Find("MiniGames");
+        var own = Port(client).Node.Descendants().ToHashSet();
+        var area = launcher.WorldRect.Width * launcher.WorldRect.Height;
+        var hidden = HeadlessHost.Visible.OfType<Button>()
+            .Where(button => !own.Contains(button) && button.WorldRect.Width * button.WorldRect.Height <= 2 * area && Overlap(button.WorldRect, launcher.WorldRect))
+            .Select(button => button.Name).ToList();
+        Assert.True(hidden.Count == 0, $"Under the launcher: {string.Join(", ", hidden)}");
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
     public void The_launcher_opens_drags_and_closes_when_a_game_is_joined_and_an_open_game_is_not_joined_twice()
     {
         using var client = PracticeClient.AtHome();
