@@ -5,7 +5,7 @@ partial class XocDiaDeck
     /// <summary>The gates printed on the felt in the order of <see cref="XocDia.Gate"/>, and their sizes.</summary>
     static readonly (Vector2 At, Vector2 Size)[] GatePlaces =
     [
-        (new(-281, 77), new(300, 176)), (new(281, 77), new(300, 176)),
+        (new(-281, 74), new(300, 170)), (new(281, 74), new(300, 170)),
         (new(-329, -105), new(206, 132)), (new(-110, -105), new(206, 132)), (new(110, -105), new(206, 132)), (new(329, -105), new(206, 132)),
     ];
 
