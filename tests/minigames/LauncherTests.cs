@@ -9,17 +9,32 @@ public sealed class LauncherTests
     static Node Frame(PracticeClient client) => client.Find("MiniGames").Parent!;
 
     [Fact]
-    public void The_closed_launcher_on_the_home_screen_hides_no_control_its_size_or_smaller()
+    public void The_closed_launcher_on_the_home_screen_hides_no_control_its_size_or_smaller_nor_one_of_an_open_game()
     {
         using var client = PracticeClient.AtHome();
         client.WaitUntil(() => client.TryFind("EventBadge") is { } badge && HeadlessHost.Visible.Contains(badge), what: "the events' badge");
+        AssertNothingUnder(client, "home");
+        foreach (var code in new[] { Constants.CODE_TAIXIUSV, Constants.CODE_BAUCUASV, Constants.CODE_MINIPOKER, Constants.CODE_MINISLOT33, Constants.CODE_MINISLOT_PUZZLE_33 })
+        {
+            client.Tap("MiniGames");
+            client.Wait(1);
+            client.Tap(code);
+            client.Wait(2);
+            AssertNothingUnder(client, code);
+            client.Tap("Close");
+            client.Wait(1);
+        }
+    }
+
+    static void AssertNothingUnder(PracticeClient client, string where)
+    {
         var launcher = client.Find("MiniGames");
         var own = Port(client).Node.Descendants().ToHashSet();
         var area = launcher.WorldRect.Width * launcher.WorldRect.Height;
         var hidden = HeadlessHost.Visible.OfType<Button>()
             .Where(button => !own.Contains(button) && button.WorldRect.Width * button.WorldRect.Height <= 2 * area && Overlap(button.WorldRect, launcher.WorldRect))
             .Select(button => button.Name).ToList();
-        Assert.True(hidden.Count == 0, $"Under the launcher: {string.Join(", ", hidden)}");
+        Assert.True(hidden.Count == 0, $"With {where} shown, under the launcher: {string.Join(", ", hidden)}");
     }
 
     static bool Overlap(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
