@@ -1,4 +1,5 @@
 using Kivra.Screens;
+using SkiaSharp;
 
 namespace Kivra.Screens.Tests;
 
@@ -67,6 +68,29 @@ public sealed class HomeFramesTests
         client.Push(IService.GET_HOME_EVENT, new CommonVectorValue());
         Assert.Null(client.TryFind("EventBadge"));
         Assert.Equal(1, carousel.Node.AllInChildren<CellHomeEvent>().Count(cell => cell.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_picture_only_banner_shows_its_picture_in_full_colour_not_as_a_disabled_control()
+    {
+        using var client = PracticeClient.AtHome();
+        var events = new CommonVectorValue();
+        events.lstIntValue.AddRange([HomeEventData.TYPE_DONOTHING, 7, 1_900_000_000_000, 1_800_000_000_000]);
+        events.lstStringValue.AddRange(["", client.Casino.Web.Url("/events/jackpot.svg"), ""]);
+        client.Push(IService.GET_HOME_EVENT, events);
+        var banner = client.Find("Banner");
+        client.WaitUntil(() => banner.Descendants().OfType<Picture>().Count(picture => HeadlessHost.Visible.Contains(picture)) == 1, what: "the banner's picture");
+        client.Wait(0.5);
+
+        // The top of the banner's own green room, clear of its coins.
+        var top = Stage.WorldToPixel(new Vector2(banner.WorldRect.Center.X, banner.WorldRect.Max.Y - banner.WorldRect.Height * 0.05f));
+        using var frame = SKBitmap.Decode(Stage.Capture().ToPng());
+        var pixel = frame.GetPixel((int)top.X, (int)top.Y);
+        Assert.True(pixel.Green > pixel.Red + 25, $"The banner's green room drawn as {pixel}");
+        client.TapAt(banner.WorldRect.Center);
+        client.Step();
+        Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
+        Assert.Null(client.TryFind("PopupWebviewHomeEvent"));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed partial class CellHomeEvent : Component
     public void SetData(HomeEventData data)
     {
         this.data = data;
-        m_Button.Interactable = data.type != HomeEventData.TYPE_DONOTHING;
+        // A banner that only shows a picture is no disabled control: it keeps its colours and takes no taps.
+        m_Button.Interactable = m_Button.ShowsStates = data.type != HomeEventData.TYPE_DONOTHING;
         m_BannerDefault.SetActive(true);
         m_ImgEvent.SetActive(false);
         loading?.Cancel();
