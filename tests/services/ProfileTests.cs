@@ -34,17 +34,6 @@ public sealed class ProfileTests
         client.WaitForText(PopupMyInfo.UNSUPPORTED);
         Directory.Delete(folder, recursive: true);
 
-        // A system that cannot show the file dialog says so and offers the built-in portraits instead.
-        client.Platform.PickerUnavailable = true;
-        client.Wait(2.5);
-        client.Tap("UpdateAvatar");
-        client.WaitForText(PopupMyInfo.NO_PICKER);
-        client.WaitForText("CHỌN ẢNH ĐẠI DIỆN");
-        client.Tap("Portrait3");
-        client.Tap("Xác nhận");
-        client.WaitUntil(() => client.Casino.Run(() => client.Account.Gender) == 3);
-        client.Platform.PickerUnavailable = false;
-
         client.Tap("UpdatePwd");
         client.Fill("Pwd", "abcde");
         client.Fill("PwdRe", "abcde");
@@ -56,6 +45,24 @@ public sealed class ProfileTests
         client.WaitForText("Đổi mật khẩu thành công");
         Assert.True(client.Casino.Run(() => client.Account.HasPassword("matkhau456")));
         Assert.Equal("matkhau456", GamePrefs.Password);
+    }
+
+    [Fact]
+    public void Without_a_file_dialog_a_built_in_portrait_replaces_the_picture_on_the_profile_and_at_home()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Info");
+        client.WaitForText("Level: 1");
+        client.Platform.PickerUnavailable = true;
+        client.Tap("UpdateAvatar");
+        client.WaitForText(PopupMyInfo.NO_PICKER);
+        client.WaitForText("CHỌN ẢNH ĐẠI DIỆN");
+        client.Tap("Portrait3");
+        client.Tap("Xác nhận");
+        client.WaitUntil(() => client.Casino.Run(() => client.Account.Gender) == 3);
+        client.Step(3);
+        var portraits = client.All<IAvatar>().Select(avatar => avatar.avatarSprite?.Name).ToList();
+        Assert.True(portraits.Count >= 2 && portraits.All(name => name == Util.LoadSpriteAvatar("avatar_3")!.Name), string.Join(", ", portraits));
     }
 
     [Fact]

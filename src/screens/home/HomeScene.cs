@@ -116,6 +116,8 @@ public sealed partial class HomeScene : GameListener
         {
             case IService.LOGIN: OnSignedIn(ISocket.Parse<LoginResponse>(data)); break;
             case IService.JOIN_TABLE: OnJoinTable(ISocket.Parse<JoinTableResponse>(data)); break;
+            // The portrait popup, wherever it was opened, records the new portrait as it takes the same answer: draw it after.
+            case IService.UPDATE_GENDER: Stage.Post(() => m_Avatar.SetData(GameData.main.iModel)); break;
         }
         return base.ProcessSocketData(serviceId, data);
     }
