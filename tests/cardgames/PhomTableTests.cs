@@ -146,7 +146,7 @@ public sealed class PhomTableTests
     {
         using var client = PracticeClient.AtHome(seed: 22);
         Seating.SitDown<PhomTable>(client, "phom");
-        PhomTable Table() => Seating.TableOf<PhomTable>(client);
+        PhomTable Table() => client.TableOf<PhomTable>();
 
         Seating.CutInEachPhase<PhomScene>(client, () => Seating.SitDown<PhomTable>(client, "phom"), () => AssertAgrees(client, Table()), scene =>
         {

@@ -216,7 +216,7 @@ public sealed class PokerHandTests
     {
         using var client = PracticeClient.AtHome(seed: 26);
         BuyIn(client);
-        PokerTable Table() => Seating.TableOf<PokerTable>(client);
+        PokerTable Table() => client.TableOf<PokerTable>();
         var turns = 0;
 
         Seating.CutInEachPhase<PokerScene>(client, () => BuyIn(client), () => AssertAgrees(client, Table()), scene =>

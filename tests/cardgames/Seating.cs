@@ -7,11 +7,8 @@ static class Seating
     public static T SitDown<T>(PracticeClient client, string code) where T : PracticeTable
     {
         client.OpenTable(code, "table/rooms");
-        return TableOf<T>(client);
+        return client.TableOf<T>();
     }
-
-    /// <summary>The table at which the server has the user now.</summary>
-    public static T TableOf<T>(PracticeClient client) where T : PracticeTable => (T)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     /// <summary>
     /// Cuts the connection once in each phase of a deal, each time after the user has been dealt in, while the user plays each turn
@@ -20,7 +17,7 @@ static class Seating
     public static void CutInEachPhase<TScene>(PracticeClient client, Action sitDown, Action agrees, Action<TScene> meanwhile) where TScene : class
     {
         var (phases, resumed) = client.CutInEachPhase<TScene>(
-            _ => TableOf<PracticeTable>(client).SeatOf(client.Account)?.IsPlaying == true, sitDown, agrees, meanwhile);
+            _ => client.TableOf<PracticeTable>().SeatOf(client.Account)?.IsPlaying == true, sitDown, agrees, meanwhile);
         Assert.InRange(phases, 4, int.MaxValue);
         Assert.InRange(resumed, phases / 2, phases);
     }

@@ -157,7 +157,7 @@ public sealed class TienlenTableTests
         using var client = PracticeClient.AtHome(seed: seed);
         var code = sam ? TienLenGame.Sam : TienLenGame.TienLen;
         Seating.SitDown<TienLenTable>(client, code);
-        TienLenTable Table() => Seating.TableOf<TienLenTable>(client);
+        TienLenTable Table() => client.TableOf<TienLenTable>();
 
         Seating.CutInEachPhase<TienlenScene>(client, () => Seating.SitDown<TienLenTable>(client, code), () => AssertAgrees(client, Table()),
             scene =>

@@ -137,7 +137,7 @@ public sealed class XitoTableTests
     {
         using var client = PracticeClient.AtHome(seed: 24);
         SitDown(client);
-        XitoTable Table() => Seating.TableOf<XitoTable>(client);
+        XitoTable Table() => client.TableOf<XitoTable>();
 
         // Between hands only the user's own stack and balance are left to agree on.
         Seating.CutInEachPhase<XitoScene>(client, () => SitDown(client), () =>

@@ -89,6 +89,9 @@ public sealed class PracticeClient : HeadlessHost
         Step(3);
     }
 
+    /// <summary>The table at which the server has the user now.</summary>
+    public T TableOf<T>() where T : PracticeTable => (T)Module<TableHall>().TableOf(Account)!;
+
     public void WaitForSignIn()
     {
         WaitUntil(() => GamePrefs.isLoggedIn);

@@ -181,7 +181,7 @@ public sealed class BaccaratTableTests
             },
             () => SitDown(client),
             scene => Bet(client, scene),
-            () => AssertBalances(client, TableOf(client)));
+            () => AssertBalances(client, client.TableOf<BaccaratTable>()));
     }
 
     static void Bet(PracticeClient client, BaccaratScene scene)
@@ -199,10 +199,8 @@ public sealed class BaccaratTableTests
     static BaccaratTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_BACCARAT);
-        return TableOf(client);
+        return client.TableOf<BaccaratTable>();
     }
-
-    static BaccaratTable TableOf(PracticeClient client) => (BaccaratTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void AssertBalances(PracticeClient client, BaccaratTable table)
     {

@@ -227,8 +227,8 @@ public sealed class BlackjackTableTests
                 return true;
             },
             () => SitDown(client),
-            scene => Play(client, scene, TableOf(client)),
-            () => AssertBalances(client, TableOf(client)),
+            scene => Play(client, scene, client.TableOf<BlackjackTable>()),
+            () => AssertBalances(client, client.TableOf<BlackjackTable>()),
             scene =>
             {
                 if (scene.actionGameGroup.GetAction(BlackjackScene.GROUP_PLAY, BlackjackScene.ACTION_STAND)!.Node.ActiveSelf) client.Tap("Dừng");
@@ -251,10 +251,8 @@ public sealed class BlackjackTableTests
     static BlackjackTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_BLACKJACK);
-        return TableOf(client);
+        return client.TableOf<BlackjackTable>();
     }
-
-    static BlackjackTable TableOf(PracticeClient client) => (BlackjackTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void WaitForBetting(PracticeClient client, BlackjackScene scene) =>
         client.WaitUntil(() => scene.m_BlackjackDeck.allowBet, 40);

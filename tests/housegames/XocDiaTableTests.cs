@@ -310,7 +310,7 @@ public sealed class XocDiaTableTests
             },
             () => SitDown(client),
             scene => Bet(client, scene),
-            () => AssertBalances(client, TableOf(client)));
+            () => AssertBalances(client, client.TableOf<XocDiaTable>()));
     }
 
     static void Bet(PracticeClient client, XocDiaScene scene)
@@ -325,10 +325,8 @@ public sealed class XocDiaTableTests
     static XocDiaTable SitDown(PracticeClient client)
     {
         client.OpenTable(Constants.CODE_XOCDIA);
-        return TableOf(client);
+        return client.TableOf<XocDiaTable>();
     }
-
-    static XocDiaTable TableOf(PracticeClient client) => (XocDiaTable)client.Casino.Module<TableHall>().TableOf(client.Account)!;
 
     static void AssertBalances(PracticeClient client, XocDiaTable table)
     {

@@ -186,10 +186,10 @@ public sealed partial class AssetPathTests
             if (Resolve(argument, text) is [var code]) return [code];
             var (owner, member) = argument.LastIndexOf('.') is var dot and >= 0 ? (argument[..dot], argument[(dot + 1)..]) : ("", argument);
             var declared = owner.Length > 0
-                ? new Regex($@"\b(\w+)\??\s+{Regex.Escape(owner)}\s*[,)=;]").Matches(text).Select(match => match.Groups[1].Value)
-                : TypeDeclaration().Matches(text).Select(match => match.Groups[1].Value);
-            return [.. declared.Distinct()
-                .SelectMany(name => types.Where(type => type.Name == name))
+                ? new Regex($@"\b(\w+)\??\s+{Regex.Escape(owner)}\s*[,)=;]").Matches(text).Select(match => match.Groups[1].Value).Distinct()
+                    .SelectMany(name => types.Where(type => type.Name == name))
+                : SourceTree.DeclaredTypes(text, types);
+            return [.. declared
                 .SelectMany(type => types.Where(kind => !kind.IsAbstract && type.IsAssignableFrom(kind)))
                 .SelectMany(kind => Answers(kind, member))
                 .Where(pack => AssetHandler.FolderOf(pack) is not null)
@@ -252,7 +252,7 @@ public sealed partial class AssetPathTests
             var (owner, name) = argument.LastIndexOf('.') is var dot and >= 0 ? (argument[..dot], argument[(dot + 1)..]) : ("", argument);
             var owners = owner.Length > 0
                 ? types.Where(type => type.Name == owner.Split('.')[^1])
-                : TypeDeclaration().Matches(text).Select(match => match.Groups[1].Value).Distinct().SelectMany(declared => types.Where(type => type.Name == declared));
+                : SourceTree.DeclaredTypes(text, types);
             return [.. owners
                 .Select(type => type.GetField(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy))
                 .SelectMany(field => field switch
@@ -365,9 +365,6 @@ public sealed partial class AssetPathTests
     /// <summary>A parameter of a method being declared, not an argument of a call.</summary>
     [GeneratedRegex(@"^[\w.<>?\[\]]+\s+\w+\s*(?:=\s*(""[^""]*"")|=|$)")]
     private static partial Regex Declaration();
-
-    [GeneratedRegex(@"\b(?:class|record|struct)\s+(\w+)")]
-    private static partial Regex TypeDeclaration();
 
     /// <summary>The fixture's types, so that the scan can read their constants and packs.</summary>
     static class Table

@@ -44,6 +44,14 @@ static partial class SourceTree
         }
     }
 
+    /// <summary>The types of <paramref name="types"/> that the file declares, by name.</summary>
+    public static IEnumerable<Type> DeclaredTypes(string text, IEnumerable<Type> types) =>
+        TypeDeclaration().Matches(text).Select(match => match.Groups[1].Value).Distinct()
+            .SelectMany(name => types.Where(type => type.Name == name));
+
+    [GeneratedRegex(@"\b(?:class|record|struct)\s+(\w+)")]
+    private static partial Regex TypeDeclaration();
+
     [GeneratedRegex(@"""(?:[^""\\\n]|\\.)*""|//[^\n]*")]
     private static partial Regex Comment();
 }

@@ -134,9 +134,7 @@ public sealed partial class TemplatePathTests
                 .Distinct()];
         }
 
-        IEnumerable<Type> DeclaredTypes(string text) =>
-            TypeDeclaration().Matches(text).Select(match => match.Groups[1].Value).Distinct()
-                .SelectMany(name => types.Where(type => type.Name == name));
+        IEnumerable<Type> DeclaredTypes(string text) => SourceTree.DeclaredTypes(text, types);
 
         static Regex Calls(string method) => new($@"{method}\(\s*(""[^""]*""|[\w.]+)\s*\)");
 
@@ -155,7 +153,4 @@ public sealed partial class TemplatePathTests
 
     [GeneratedRegex(@"\bLoad(?:Scene|Screen)\(\s*(""[^""]*""|[\w.]+)\s*[,)]")]
     private static partial Regex ScreenLoad();
-
-    [GeneratedRegex(@"\b(?:class|record|struct)\s+(\w+)")]
-    private static partial Regex TypeDeclaration();
 }
