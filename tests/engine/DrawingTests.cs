@@ -148,7 +148,7 @@ public sealed class DrawingTests : IDisposable
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
         for (var frame = 1; frame <= frames; frame++)
         {
-            atlas.NextFrame();
+            atlas.NextFrame(null);
             using SKSurface alone = SKSurface.Create(new SKImageInfo(1280, 720)), shared = SKSurface.Create(new SKImageInfo(1280, 720));
             var fromPages = 0;
             foreach (var (image, area) in pictures)

@@ -4,8 +4,8 @@ namespace Kivra.Engine;
 
 /// <summary>
 /// Copies of the small pictures drawn on recent frames, side by side on a few large pages, so that a GPU draws a frame's hundreds of
-/// small pictures from a few textures, in runs, instead of switching textures for each. A picture drawn for the first time is copied
-/// at once but drawn from its page only from the next frame, so that a page is uploaded once for all that a frame adds.
+/// small pictures from a few textures, in runs, instead of switching textures for each. The pages live on the GPU: a picture drawn
+/// for the first time is drawn by itself, and copied onto its page before the next frame, so that only the picture is uploaded.
 /// </summary>
 sealed class Atlas
 {
@@ -22,6 +22,8 @@ sealed class Atlas
     readonly List<Page> pages = [];
     readonly Dictionary<SKImage, Slot> slots = new(ReferenceEqualityComparer.Instance);
     readonly List<SKImage> forgotten = [];
+    readonly List<(SKImage Image, int Page, SKRectI Area)> copies = [];
+    GRRecordingContext? gpu;
     long frame, lastCleared = -Unused;
 
     /// <summary>The page to draw a picture from and where on it the picture is; false when it is to be drawn by itself.</summary>
@@ -41,19 +43,31 @@ sealed class Atlas
         return true;
     }
 
-    /// <summary>Shows the copies that the frame before made, and now and then lets go of the pictures no longer drawn.</summary>
-    public void NextFrame()
+    /// <summary>
+    /// Copies onto their pages the pictures that the frame before drew for the first time, and now and then lets go of the pictures
+    /// no longer drawn.
+    /// </summary>
+    public void NextFrame(GRRecordingContext? context)
     {
+        if (context != gpu)
+            Reset(context);
         if (++frame % Unused == 0)
             Forget(-1, frame - Unused);
         foreach (var page in pages)
+            page.Wipe();
+        foreach (var (image, index, area) in copies)
         {
-            if (!page.Changed)
-                continue;
-            page.Image?.Dispose();
-            page.Image = page.Surface.Snapshot();
-            page.Changed = false;
+            var page = pages[index];
+            page.Release();
+            // Clamped, the picture's edges run on into the gutter.
+            using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            copy.Shader = edges;
+            page.Surface.Canvas.DrawRect(SKRect.Inflate(area, Gutter, Gutter), copy);
+            copy.Shader = null;
         }
+        copies.Clear();
+        foreach (var page in pages)
+            page.Image ??= page.Surface.Snapshot();
     }
 
     void Add(SKImage image)
@@ -62,7 +76,7 @@ sealed class Atlas
         var index = pages.FindIndex(page => page.Fits(width, height));
         if (index < 0 && pages.Count < MostPages)
         {
-            pages.Add(new());
+            pages.Add(new(gpu));
             index = pages.Count - 1;
         }
         else if (index < 0)
@@ -74,15 +88,9 @@ sealed class Atlas
             Clear(index);
             lastCleared = frame;
         }
-        var page = pages[index];
-        var corner = page.Place(width, height);
+        var corner = pages[index].Place(width, height);
         var area = SKRectI.Create(corner.X + Gutter, corner.Y + Gutter, image.Width, image.Height);
-        // Clamped, the picture's edges run on into the gutter.
-        using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
-        copy.Shader = edges;
-        page.Surface.Canvas.DrawRect(SKRect.Create(corner.X, corner.Y, width, height), copy);
-        copy.Shader = null;
-        page.Changed = true;
+        copies.Add((image, index, area));
         slots[image] = new(index, area, frame, frame);
     }
 
@@ -91,7 +99,19 @@ sealed class Atlas
     void Clear(int index)
     {
         Forget(index, long.MinValue);
+        copies.RemoveAll(copy => copy.Page == index);
         pages[index].Clear();
+    }
+
+    // Pages belong to one GPU.
+    void Reset(GRRecordingContext? context)
+    {
+        foreach (var page in pages)
+            page.Dispose();
+        pages.Clear();
+        slots.Clear();
+        copies.Clear();
+        gpu = context;
     }
 
     // The copies on a page, or those undrawn since a frame. Their places stay taken until their page is cleared.
@@ -110,13 +130,16 @@ sealed class Atlas
     readonly record struct Slot(int Page, SKRect Area, long Made, long LastDrawn);
 
     /// <summary>Filled shelf by shelf, from the top.</summary>
-    sealed class Page
+    sealed class Page(GRRecordingContext? gpu) : IDisposable
     {
         (int X, int Y, int Height) shelf;
+        bool wiped;
 
-        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        public SKSurface Surface { get; } = gpu is null
+            ? SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
+            : SKSurface.Create(gpu, true, new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
+
         public SKImage? Image { get; set; }
-        public bool Changed { get; set; }
 
         public bool Fits(int width, int height) =>
             shelf.X + width <= PageSide && shelf.Y + height <= PageSide || shelf.Y + shelf.Height + height <= PageSide && width <= PageSide;
@@ -130,11 +153,30 @@ sealed class Atlas
             return corner;
         }
 
-        public void Clear()
+        /// <summary>Empties the page; its pixels are cleared before the next frame, as the frame under way may still draw them.</summary>
+        public void Clear() => (shelf, wiped) = (default, true);
+
+        /// <summary>Clears the pixels of a page emptied on the frame before.</summary>
+        public void Wipe()
         {
+            if (!wiped)
+                return;
+            Release();
             Surface.Canvas.Clear(SKColors.Transparent);
-            shelf = default;
-            Changed = true;
+            wiped = false;
+        }
+
+        // Drawing on a surface whose picture is still held would first copy the whole page.
+        public void Release()
+        {
+            Image?.Dispose();
+            Image = null;
+        }
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Surface.Dispose();
         }
     }
 }

@@ -12,7 +12,7 @@ sealed class BitmapSprite(string name, SKImage image) : Sprite(name, new(image.W
     {
         if (zoom > 0.5f)
             return image;
-        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(zoom, 1 / 64f))));
+        var scale = ReducedScale(zoom);
         if (reduced is null || reducedScale != scale)
         {
             reduced?.Dispose();
@@ -20,4 +20,10 @@ sealed class BitmapSprite(string name, SKImage image) : Sprite(name, new(image.W
         }
         return reduced;
     }
+
+    internal override float TexelAt(float zoom) => zoom > 0.5f ? 1 : 1 / ReducedScale(zoom);
+
+    private protected override SKImage Made => image;
+
+    static float ReducedScale(float zoom) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(zoom, 1 / 64f))));
 }

@@ -25,10 +25,31 @@ public class Box : Node
 
     internal override bool IsDrawn => Fill is not null || Rim is not null;
 
+    // The shadow's blur, the rim and smoothing reach outside the rectangle.
+    float Margin => MathF.Ceiling(Shadow) * 3.75f + RimWidth + 2;
+
     internal override void Paint(Painter painter, Vector2 size)
     {
-        if (size.X > 0 && size.Y > 0 && !painter.DrawKept(this, size, MathF.Ceiling(Shadow) * 3.75f + RimWidth + 2))
+        if (size.X > 0 && size.Y > 0 && !painter.DrawKept(this, size, Margin))
             PaintShape(painter, size);
+    }
+
+    internal override void KeepWhileHidden(Painter painter, Vector2 size) => painter.KeepKept(this, size);
+
+    internal override float Reach(float zoom) => Margin * zoom + 1;
+
+    // Inside the corners' curves; whatever is drawn over an opaque fill leaves it opaque.
+    internal override Rect? OpaqueArea(Vector2 size, Vector2 zoom)
+    {
+        if (Fill is null)
+            return null;
+        for (var i = 0; i < Fill.Colors.Count; i++)
+        {
+            if (Fill.Colors[i].A < 1)
+                return null;
+        }
+        var inset = new Vector2(Math.Min(Radius, Math.Min(size.X, size.Y) / 2) * 0.3f);
+        return new(inset, size - 2 * inset);
     }
 
     internal void PaintShape(Painter painter, Vector2 size)

@@ -33,6 +33,14 @@ sealed class KeptBoxes
         return entry.Image;
     }
 
+    /// <summary>Counts a box as drawn, without drawing it.</summary>
+    public void Touch(Box box, Vector2 size, float zoom)
+    {
+        var key = new Key(box, size, zoom);
+        if (entries.TryGetValue(key, out var entry))
+            entries[key] = entry with { LastDrawn = frame };
+    }
+
     public void Keep(Box box, Vector2 size, float zoom, SKImage image) => entries[new(box, size, zoom)] = new(image, frame);
 
     /// <summary>Forgets the pictures that the frame before did not draw.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kivra.Engine;
@@ -6,10 +7,11 @@ namespace Kivra.Engine;
 readonly record struct Ink(float Alpha, Vector3 Tint, bool Grey);
 
 /// <summary>Walks the tree and lends each node a canvas and a paint, without allocating.</summary>
-sealed class Painter
+sealed partial class Painter
 {
-    // Shadows and outlines reach a little outside a node's rectangle.
-    const float Overhang = 32;
+    /// <summary>How far shadows and outlines may reach outside a node's rectangle, in window pixels.</summary>
+    internal const float Overhang = 32;
+
     const int TintLevels = 32;
 
     readonly SKPaint paint = new() { IsAntialias = true };
@@ -40,10 +42,15 @@ sealed class Painter
         Canvas = canvas;
         canvas.Clear(SKColors.Black);
         keptBoxes.NextFrame();
-        atlas.NextFrame();
         onGpu = canvas.Context is not null;
+        if (onGpu)
+            atlas.NextFrame(canvas.Context);
         var centre = Stage.PixelSize / 2;
-        Draw(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), new(default, Stage.PixelSize));
+        var screen = new Rect(default, Stage.PixelSize);
+        steps.Clear();
+        Plan(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), screen, screen);
+        HideCovered();
+        Execute();
         canvas.ResetMatrix();
     }
 
@@ -89,6 +96,9 @@ sealed class Painter
         return true;
     }
 
+    /// <summary>Keeps the picture of a box that is drawn from one while things drawn over it hide it.</summary>
+    internal void KeepKept(Box box, Vector2 size) => keptBoxes.Touch(box, size, toPixels.M11);
+
     /// <summary>Draws a picture; on a GPU, a small one from the atlas. In memory, a picture by itself is drawn faster.</summary>
     public void DrawImage(SKImage image, SKRect area, SKSamplingOptions sampling, SKPaint paint)
     {
@@ -112,41 +122,47 @@ sealed class Painter
         return surface.Snapshot();
     }
 
-    void Draw(Node node, in Matrix3x2 parent, Ink outer, in Rect visible)
+    void Execute()
     {
-        var own = node.Shade(outer);
-        if (own.Alpha <= 0.002f)
-            return;
-        var matrix = node.LocalMatrix * parent;
-        var (inner, clipped) = (visible, false);
-        if (node.IsDrawn || node.Clips)
+        foreach (ref readonly var step in CollectionsMarshal.AsSpan(steps))
         {
-            var rect = node.Rect;
-            var bounds = rect.Transformed(matrix);
-            if (Overlaps(bounds, visible))
+            if (step.Node is not { } node)
             {
-                (ink, toPixels) = (own, new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * matrix);
-                var skia = new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1);
-                Canvas.SetMatrix(in skia);
-                node.Paint(this, rect.Size);
-                if (clipped = node.Clips)
-                    inner = Clip(node, rect.Size, bounds);
+                Canvas.Restore();
+                continue;
             }
-            else if (node.Clips)
-            {
-                return;
-            }
+            (ink, toPixels) = (step.Ink, step.Place);
+            if (step.Hidden)
+                node.KeepWhileHidden(this, step.Size);
+            if (step.Hidden && !node.Clips)
+                continue;
+            var skia = new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1);
+            Canvas.SetMatrix(in skia);
+            if (step.Pieces.Count > 0)
+                PaintIn(node, step, skia);
+            else if (!step.Hidden)
+                node.Paint(this, step.Size);
+            if (node.Clips)
+                Clip(node, step.Size);
         }
-        for (var i = 0; i < node.Children.Count; i++)
-        {
-            if (node.Children[i] is { ActiveSelf: true } child)
-                Draw(child, matrix, own, inner);
-        }
-        if (clipped)
-            Canvas.Restore();
     }
 
-    Rect Clip(Node node, Vector2 size, Rect bounds)
+    // Clipped to whole pixels, which leaves every pixel inside exactly as drawing it whole would.
+    void PaintIn(Node node, in Step step, in SKMatrix skia)
+    {
+        foreach (var piece in CollectionsMarshal.AsSpan(pieces).Slice(step.Pieces.Start, step.Pieces.Count))
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(SKRect.Create(piece.Min.X, piece.Min.Y, piece.Width, piece.Height));
+            Canvas.SetMatrix(in skia);
+            node.Paint(this, step.Size);
+            Canvas.Restore();
+        }
+        Canvas.SetMatrix(in skia);
+    }
+
+    void Clip(Node node, Vector2 size)
     {
         Canvas.Save();
         var area = SKRect.Create(size.X, size.Y);
@@ -159,7 +175,6 @@ sealed class Painter
         {
             Canvas.ClipRect(area);
         }
-        return bounds;
     }
 
     static bool Overlaps(in Rect a, in Rect b)

@@ -67,6 +67,25 @@ public sealed class Picture : Node
             painter.Canvas.Restore();
     }
 
+    internal override void KeepWhileHidden(Painter painter, Vector2 size) => Sprite?.KeepWhileHidden();
+
+    internal override float Reach(float zoom) => 2;
+
+    internal override Rect? OpaqueArea(Vector2 size, Vector2 zoom)
+    {
+        if (Sprite is not { } sprite || Border > 0 || FillAmount < 1 || Gradient is not null || Color.A < 1 || sprite.OpaqueShare is not { } share)
+            return null;
+        var stretch = Stretch(size / sprite.Size);
+        var (drawn, drawnZoom) = (sprite.Size * stretch, stretch * zoom);
+        // Smoothing reads a pixel beyond, and a reduced copy has blurred one more.
+        var edge = 2 * sprite.TexelAt(Math.Max(drawnZoom.X, drawnZoom.Y)) * stretch;
+        var corner = (size - drawn) / 2;
+        var (min, max) = (corner + share.Min * drawn + edge, corner + share.Max * drawn - edge);
+        if (Fit == PictureFit.Cover)
+            (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, size));
+        return max.X > min.X && max.Y > min.Y ? new(min, max - min) : null;
+    }
+
     private protected override void Release()
     {
         wedge.Path?.Dispose();

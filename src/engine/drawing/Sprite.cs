@@ -8,6 +8,8 @@ public abstract class Sprite
     // A small file can describe a huge picture; nothing the client shows needs more.
     const long MostPixels = 64_000_000;
 
+    (Rect? Share, bool Known) opaque;
+
     private protected Sprite(string name, Vector2 size) => (Name, Size) = (name, size);
 
     /// <summary>The file's name without its folder or extension.</summary>
@@ -36,12 +38,37 @@ public abstract class Sprite
         return new BitmapSprite(Name, Resample(Pixels(scale), Size * scale));
     }
 
+    /// <summary>
+    /// The largest upright part that is wholly opaque, as fractions of the size from the top left; null when none is sizeable, or
+    /// while the pixels are still being made.
+    /// </summary>
+    internal Rect? OpaqueShare
+    {
+        get
+        {
+            if (Made is not { } image)
+                return null;
+            if (!opaque.Known)
+                opaque = (OpaquePart.Of(image), true);
+            return opaque.Share;
+        }
+    }
+
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png);
 
     public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
     /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels.</summary>
     internal abstract SKImage? ImageAt(float zoom);
+
+    /// <summary>The side of one pixel of <see cref="ImageAt"/>, in canvas units, without making the image.</summary>
+    internal abstract float TexelAt(float zoom);
+
+    /// <summary>Counts as drawn while things drawn over it hide it, so that its pixels are not let go.</summary>
+    internal virtual void KeepWhileHidden() { }
+
+    /// <summary>The pixels at the natural scale, if they are made.</summary>
+    private protected abstract SKImage? Made { get; }
 
     // In the platform's pixel order, which a window drawn in memory uses: a picture in another one is converted pixel by pixel
     // each time it is drawn, which made a large one cost up to four times as much.

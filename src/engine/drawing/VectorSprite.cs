@@ -72,14 +72,17 @@ sealed class VectorSprite : Sprite
     {
         LastDrawn = Stage.FrameCount;
         var pending = Main();
-        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / windowScale / 1.2f)), Smallest, Largest);
-        while (level > 0 && Size.X * Size.Y * (1 << 2 * level) > LargestEnlargedArea)
-            level--;
+        var level = LevelAt(zoom);
         if (pending.Value is not { } image || level == 0)
             return pending.Value;
-        var scale = windowScale * MathF.Pow(2, level);
-        return levels[level - Smallest] ??= level < 0 ? Resample(image, Size * scale) : Rasterise(scale);
+        return levels[level - Smallest] ??= level < 0 ? Resample(image, Size * ScaleOf(level)) : Rasterise(ScaleOf(level));
     }
+
+    internal override void KeepWhileHidden() => LastDrawn = Stage.FrameCount;
+
+    internal override float TexelAt(float zoom) => 1 / Math.Min(ScaleOf(LevelAt(zoom)), MostScale);
+
+    private protected override SKImage? Made => main is { IsValueCreated: true } ? main.Value : null;
 
     internal void Unload()
     {
@@ -96,6 +99,19 @@ sealed class VectorSprite : Sprite
     static float Length(string? text, string[]? viewBox, int index) =>
         float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length)
         || float.TryParse(viewBox?.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out length) ? length : 0;
+
+    // The finest that a picture is rasterised: its longer side stays within twice the largest.
+    float MostScale => 2 * LargestSide / Math.Max(Size.X, Size.Y);
+
+    float ScaleOf(int level) => windowScale * MathF.Pow(2, level);
+
+    int LevelAt(float zoom)
+    {
+        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / windowScale / 1.2f)), Smallest, Largest);
+        while (level > 0 && Size.X * Size.Y * (1 << 2 * level) > LargestEnlargedArea)
+            level--;
+        return level;
+    }
 
     Lazy<SKImage?> Main() => main is not null && windowScale == Sprites.RasterScale ? main : Reload(Sprites.RasterScale);
 
@@ -115,7 +131,7 @@ sealed class VectorSprite : Sprite
             using var svg = new SKSvg();
             svg.Settings.TypefaceProviders = [OwnTypefaces.Instance];
             var drawing = svg.Load(stream) ?? throw new InvalidDataException("It is empty.");
-            var info = InfoFor(Size * Math.Min(scale, 2 * LargestSide / Math.Max(Size.X, Size.Y)));
+            var info = InfoFor(Size * Math.Min(scale, MostScale));
             using var surface = SKSurface.Create(info);
             surface.Canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
             surface.Canvas.DrawPicture(drawing);

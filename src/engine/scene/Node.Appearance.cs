@@ -38,4 +38,13 @@ public partial class Node
     internal virtual Ink Shade(Ink ink) => new(ink.Alpha * Alpha * Tint.A, ink.Tint * Tint.Channels, ink.Grey);
 
     internal virtual bool IsDrawn => false;
+
+    /// <summary>In place of <see cref="Paint"/> on a frame when things drawn over the node hide it: it is still on screen, so what it keeps for drawing stays.</summary>
+    internal virtual void KeepWhileHidden(Painter painter, Vector2 size) { }
+
+    /// <summary>How far outside its rectangle the node may draw, in window pixels at this zoom.</summary>
+    internal virtual float Reach(float zoom) => Painter.Overhang;
+
+    /// <summary>A rectangle, as <see cref="Paint"/> places things, that the node paints wholly opaque; null when it has none.</summary>
+    internal virtual Rect? OpaqueArea(Vector2 size, Vector2 zoom) => null;
 }
