@@ -26,7 +26,7 @@ sealed partial class Painter
     const float SmallestCut = 256 * 256, CutShare = 0.7f;
     const int MostPieces = 12;
 
-    readonly List<Step> steps = [];
+    readonly List<Step> steps = new(1024);
     readonly Occluders occluders = new();
     readonly List<Rect> pieces = [];
 
