@@ -30,6 +30,29 @@ public sealed class TimeTests : IDisposable
         Assert.Equal(expected, calls);
     }
 
+    [Theory]
+    [InlineData(10, 0.1f, 45)]
+    [InlineData(7, 0.3f, 95)]
+    [InlineData(30, 0.05f, 68)]
+    public void A_chain_of_waits_keeps_to_its_schedule_instead_of_rounding_up_at_every_link(int links, float seconds, int lastFrame)
+    {
+        // At 45 frames a second the last link is due at links × seconds; it comes on the first frame at or after that time.
+        var frames = new List<long>();
+        var start = Stage.FrameCount;
+        owner.Run(Chain());
+        host.WaitUntil(() => frames.Count == links, links * seconds + 1);
+        Assert.Equal(lastFrame, frames[^1] - start);
+
+        IEnumerable<Wait> Chain()
+        {
+            for (var i = 0; i < links; i++)
+            {
+                yield return Wait.Seconds(seconds);
+                frames.Add(Stage.FrameCount);
+            }
+        }
+    }
+
     [Fact]
     public void A_sequence_waits_for_tweens_and_for_other_threads()
     {

@@ -47,15 +47,25 @@ public sealed class Routine
     void Advance(bool first)
     {
         lastFrame = Stage.FrameCount;
+        var outer = Wait.Origin;
         try
         {
-            if ((first || steps.Current.IsOver) && !steps.MoveNext())
-                ended = true;
+            if (first || steps.Current.IsOver)
+            {
+                // A routine started from another one's step counts from where that one stands; any other from this frame.
+                Wait.Origin = first ? outer : steps.Current.Deadline;
+                if (!steps.MoveNext())
+                    ended = true;
+            }
         }
         catch (Exception failure)
         {
             ended = true;
             Log.Error(failure);
+        }
+        finally
+        {
+            Wait.Origin = outer;
         }
     }
 
