@@ -150,6 +150,9 @@ public sealed class BaccaratTableTests
         Assert.Equal(2000, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me).money);
         Assert.Equal(1000, deck.potsPair.Single(pot => pot.mFromPlayerIndex == me && pot.mGate == 3).money);
         Assert.Equal(3000, deck.potsDone.Single(pot => pot.mFromPlayerIndex == me).money);
+        // Pile labels are shortened from a thousand on.
+        Assert.Equal(["2K", "1K", "3K"], new[] { deck.potsBet, deck.potsPair, deck.potsDone }
+            .Select(piles => piles.Single(pot => pot.mFromPlayerIndex == me).Node.AllInChildren<Label>().First().Text));
         Assert.Equal(5000, deck.potsBet.Single(pot => pot.mFromPlayerIndex == other && pot.mGate == 1).money);
         Assert.False(deck.allowBet);
         Assert.True(client.CanTap("Cược"));

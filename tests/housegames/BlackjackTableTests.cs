@@ -25,7 +25,8 @@ public sealed class BlackjackTableTests
         client.Tap($"spot0_0");
         client.WaitUntil(() => deck.potsBet.Any(pot => pot.mFromPlayerIndex == me.Position), 5);
         var stake = table.Stake;
-        Assert.Equal(Util.FormatKoinK(stake), MyPot(deck, me.Position, 0)!.Node.AllInChildren<Label>().First().Text);
+        // The lowest stake, 1,000, shortened on the pot as from a thousand on.
+        Assert.Equal("1K", PotLabel(MyPot(deck, me.Position, 0)!));
         AssertBalances(client, table);
         client.SaveShot("blackjack/bet");
         client.Tap("Cược");
@@ -130,8 +131,9 @@ public sealed class BlackjackTableTests
         WaitForBetting(client, scene);
 
         // 10051: u; gate, type, amount added, new total, balance.
-        client.Push(IService.BLACKJACK_BET, CommonVectorValue.Of(me, 0, 2000, 2000, 123456).Add(PracticeClient.Username));
-        Assert.Equal(2000, MyPot(deck, me, 0)!.money);
+        client.Push(IService.BLACKJACK_BET, CommonVectorValue.Of(me, 0, 2000, 12500, 123456).Add(PracticeClient.Username));
+        Assert.Equal(12500, MyPot(deck, me, 0)!.money);
+        Assert.Equal("12K", PotLabel(MyPot(deck, me, 0)!));
         Assert.Equal("123,456", ShownMoney(scene, 0));
         Assert.DoesNotContain(BlackjackScene.ACTION_REBET, scene.actionGameGroup.GetListActionIdNeedActiveOnGroup());
 
@@ -282,6 +284,8 @@ public sealed class BlackjackTableTests
 
     static ChipPile? MyPot(BlackjackDeck deck, int seat, int hand) =>
         deck.potsBet.FirstOrDefault(pot => pot.mFromPlayerIndex == seat && pot.mHand == hand);
+
+    static string PotLabel(ChipPile pot) => pot.Node.AllInChildren<Label>().First().Text;
 
     static string? Board(BlackjackDeck deck, int gate, int hand) =>
         deck.boards.LastOrDefault(board => board.mGate == gate && board.mHand == hand)?.text;

@@ -31,6 +31,30 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_bad_server_entry_keeps_the_servers_before_it_and_an_answer_without_servers_leaves_none_to_connect_to()
+    {
+        using var client = PracticeClient.AtHome();
+        var config = Config.main;
+        var stored = GamePrefs.LastJsonConfig;
+
+        // The third entry has no port: the two before it stay, and the stored answer is not replaced.
+        Assert.False(config.Parse("""
+            {"facebook": "fb", "server": [{"domain": "a.example@8001", "id": 7}, {"domain": "@@b.example@@x@", "resource": "r/"},
+            {"domain": "c.example"}, {"domain": "d.example@8004"}]}
+            """));
+        Assert.Equal([new("a.example", 8001, 7, ""), new("b.example", 0, 0, "r/")], config.lstServer);
+        Assert.Equal("fb", config.facebook);
+        Assert.Equal(stored, GamePrefs.LastJsonConfig);
+
+        // No "server" at all: the list is emptied, and the next connect finds no server and goes back to the start-up screen.
+        Assert.True(config.Parse("""{"facebook": ""}"""));
+        Assert.Empty(config.lstServer);
+        Assert.Null(config.GetServer());
+        Game.main.session.Connect();
+        client.WaitUntil(() => Stage.ScreenName == ScreenNames.SPLASH, what: "the start-up screen");
+    }
+
+    [Fact]
     public void A_damaged_cached_pack_is_dropped_and_fetched_again_when_a_game_needs_it()
     {
         using var client = new PracticeClient();

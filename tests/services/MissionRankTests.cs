@@ -11,6 +11,9 @@ public sealed class MissionRankTests
         client.Tap("check");
         client.WaitForText("Đăng nhập vào Kivra");
         Assert.True(client.Sees("100%"));
+        // The reward is the amount alone, grouped by thousands.
+        Assert.Contains("50,000", HeadlessHost.Texts);
+        Assert.DoesNotContain(HeadlessHost.Texts, text => text.Contains("+50,000"));
         client.Settle();
         client.SaveShot("missions/list");
         client.Tap("Collect");

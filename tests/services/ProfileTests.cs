@@ -47,6 +47,22 @@ public sealed class ProfileTests
         Assert.Equal("matkhau456", GamePrefs.Password);
     }
 
+    [Theory]
+    [InlineData(45, "45%", 0.45)]
+    [InlineData(80, "80%", 0.8)]
+    [InlineData(0, "0%", 0)]
+    public void The_experience_bar_is_filled_by_the_shown_fraction_of_its_own_track(int percent, string text, double fraction)
+    {
+        // A level is five million spent; what is spent of the next one is the experience in percent.
+        using var client = PracticeClient.AtHome();
+        client.Casino.Run(() => client.Account.Debit(50_000 * percent));
+        client.Tap("Info");
+        client.WaitForText("Level: 1");
+        Assert.True(client.Sees(text));
+        var filled = client.TryFind("ExpFill")?.Width ?? 0;
+        Assert.Equal(fraction * client.Find("ExpBar").Width, filled, 0.5);
+    }
+
     [Fact]
     public void Without_a_file_dialog_a_built_in_portrait_replaces_the_picture_on_the_profile_and_at_home()
     {

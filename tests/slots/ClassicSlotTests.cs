@@ -31,6 +31,37 @@ public sealed class ClassicSlotTests
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
 
+    [Fact]
+    public void After_a_charged_spin_the_balance_box_counts_up_from_the_charged_amount_in_thirty_equal_steps()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        var machine = client.Module<MonsterSlot>();
+        var before = client.Account.Balance;
+        var stake = slot.Screen.GetSumBlind();
+        Assert.Equal(before, slot.BalanceShown);
+
+        // A whole middle line of one symbol wins; the box is charged at the tap and counts up after the answer.
+        machine.Stack([.. machine.Rules.Strips.Select(strip => Array.IndexOf(strip, 5))]);
+        client.Tap("Spin");
+        var charged = before - stake;
+        Assert.Equal(charged, slot.BalanceShown);
+        List<long> shown = [charged];
+        client.WaitUntil(() =>
+        {
+            if (slot.BalanceShown != shown[^1]) shown.Add(slot.BalanceShown);
+            return !slot.Screen.CheckWorking() && slot.SpinButton.Node.IsInteractable;
+        }, 30, "the spin to end");
+        var after = client.Account.Balance;
+        Assert.True(after > charged, "the line must win");
+
+        // Thirty steps of (after - charged) / 30, rounded toward zero, then the balance itself.
+        var step = (after - charged) / 30;
+        long[] expected = [charged, .. Enumerable.Range(1, 30).Select(i => charged + i * step)];
+        if (expected[^1] != after) expected = [.. expected, after];
+        Assert.Equal(expected, shown);
+    }
+
     [Theory]
     [InlineData("slot1", 31)]
     [InlineData("slot3", 32)]

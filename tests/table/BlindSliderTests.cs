@@ -41,8 +41,12 @@ public sealed class BlindSliderTests
         Assert.Equal(1000, popup.GetBlind());
         Type(client, popup, "999999999");
         Assert.Equal(5000, popup.GetBlind());
-        Type(client, popup, "abc");
-        Assert.Equal(5000, popup.GetBlind());
+        // Not a whole number, or a number below 1: the amount stays.
+        foreach (var typed in (string[])["abc", "-5", "0", "-"])
+        {
+            Type(client, popup, typed);
+            Assert.Equal(5000, popup.GetBlind());
+        }
         client.SaveShot("table/raise");
     }
 

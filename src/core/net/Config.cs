@@ -21,15 +21,22 @@ public sealed class Config
 
     public ServerInfo? GetServer() => lstServer.FirstOrDefault();
 
-    /// <summary>Reads an answer and keeps it as the last good one. One that is unreadable or lists no server changes nothing.</summary>
+    /// <summary>
+    /// Reads an answer and keeps it as the last good one. An answer without servers empties the list, so that a connect then finds none.
+    /// One that is no JSON changes nothing; a server entry without a port stops the reading there, keeping the servers read before it,
+    /// and leaves the last good answer as it was.
+    /// </summary>
     public bool Parse(string json)
     {
         if (JsonMembers.ReadObject(json) is not { } answer) return false;
-        var servers = answer.Items("server").Select(ReadServer).ToList();
-        if (servers.Count == 0 || servers.Contains(null)) return false;
         facebook = answer.Text("facebook");
         uploadAvatarUrl = answer.Text("upload_avatar");
-        lstServer = [.. servers.OfType<ServerInfo>()];
+        lstServer = [];
+        foreach (var entry in answer.Items("server"))
+        {
+            if (ReadServer(entry) is not { } server) return false;
+            lstServer.Add(server);
+        }
         GamePrefs.LastJsonConfig = json;
         return true;
     }

@@ -10,11 +10,11 @@ public sealed partial class BaccaratDeck : HouseDeck
     public const int TYPE_NORMAL = 0, TYPE_PAIR = 1;
     const float CARD_BASE = 0.8f, PILE_GAP = 80, HOST_DROP = 55;
 
-    public static readonly Vector2 posCardPlayer = new(-58, 156), posCardBanker = new(58, 156);
+    public static readonly Vector2 posCardPlayer = new(-72, 185), posCardBanker = new(48, 185);
 
     readonly List<Card> mLstCardPlayer = [], mLstCardBanker = [];
 
-    public float OFFSET_X { get; private set; } = 74;
+    public float OFFSET_X { get; private set; } = 84;
     public float OFFSET_X_SMALL { get; private set; } = 17;
 
     public IReadOnlyList<Card> cardsPlayer => mLstCardPlayer;
@@ -47,8 +47,9 @@ public sealed partial class BaccaratDeck : HouseDeck
         if (position == ThreeSeats.POSITION_HOST) return goHost.Position - new Vector2(0, HOST_DROP);
         var client = GetClientPositionFromServerPos(position);
         if (!ThreeSeats.IsSeat(client)) return Vector2.Zero;
-        var seat = GetAvatarAnchorPosition(client);
-        return seat + new Vector2(seat.X > 0 ? -PILE_GAP : PILE_GAP, 0);
+
+        // The user's pile lies left of the avatar, the other seats' right of theirs.
+        return GetAvatarAnchorPosition(client) + new Vector2(client == 0 ? -PILE_GAP : PILE_GAP, 0);
     }
 
     public void Bet(int position, int gate, long money, long total)
@@ -156,5 +157,5 @@ public sealed partial class BaccaratDeck : HouseDeck
         foreach (var spot in m_ArrayGate) spot.SetOnClickCallback(DoClickGate);
     }
 
-    protected override void OnStarted() => (OFFSET_X, OFFSET_X_SMALL) = (74, 17);
+    protected override void OnStarted() => (OFFSET_X, OFFSET_X_SMALL) = (84, 17);
 }

@@ -39,11 +39,12 @@ partial class BlackjackDeck
 
     public override Vector2 GetPotDonePostion(int position)
     {
-        if (position == ThreeSeats.POSITION_HOST) return goHost.Position - new Vector2(PILE_GAP * 2, 0);
+        if (position == ThreeSeats.POSITION_HOST) return goHost.Position - new Vector2(PILE_GAP, 0);
         var client = GetClientPositionFromServerPos(position);
         if (!ThreeSeats.IsSeat(client)) return Vector2.Zero;
-        var seat = GetAvatarAnchorPosition(client);
-        return seat + new Vector2(seat.X > 0 ? -PILE_GAP : PILE_GAP, 0);
+
+        // The user's pile lies left of the avatar, the other seats' right of theirs.
+        return GetAvatarAnchorPosition(client) + new Vector2(client == 0 ? -PILE_GAP : PILE_GAP, 0);
     }
 
     public ChipPile? GetPotBet(int position, int gate, int hand, bool addIfNot)

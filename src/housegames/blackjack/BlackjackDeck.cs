@@ -125,10 +125,11 @@ public sealed partial class BlackjackDeck : HouseDeck
         }
         ring.SetActive(true);
         ring.SetAsLastSibling();
-        ring.Position = GetGatePosOfCard(gate, hand, hand) + new Vector2(OFFSET_X * (list.Count - 1), 0);
+        // Just right of the hand's last full-size card.
+        ring.Position = GetGatePosOfCard(gate, hand, hand) + new Vector2(OFFSET_X * (list.Count - 1) + 5, 0);
     }
 
-    /// <summary>Swaps the large and the small hand of a split gate; the total of hand 0 follows its cards.</summary>
+    /// <summary>Swaps the large and the small hand of a split gate; the total of hand 0 follows its cards, that of hand 1 stays.</summary>
     public void ChangePosHand(int gate, int focusHand)
     {
         (mCurrentGate, mCurrentHand) = (gate, focusHand);
@@ -139,7 +140,8 @@ public sealed partial class BlackjackDeck : HouseDeck
             foreach (var card in list) card.scalePending = hand == focusHand ? CARD_SCALE_NORMAL : CARD_SCALE_SMALL;
             var start = GetGatePosOfCard(gate, hand, focusHand);
             LayoutCard(list, start, animated: true, scale: true);
-            if (LastBoard(gate, hand) is { } board) board.Node.MoveTo(BoardPlace(gate, hand, focusHand), CARD_MOVE * 0.5f);
+            if (hand == 0 && LastBoard(gate, 0) is { } board)
+                board.Node.MoveTo(start + new Vector2(5, CARD_HEIGHT / 4 + 15), CARD_MOVE * 0.5f);
         }
     }
 
@@ -233,9 +235,12 @@ public sealed partial class BlackjackDeck : HouseDeck
 
     PointBoard? LastBoard(int gate, int hand) => mLstBoardPoint.FindLast(board => board.mGate == gate && board.mHand == hand);
 
-    /// <summary>Over the hand's first two cards: close over the small hand, higher over the large one.</summary>
+    /// <summary>
+    /// Where a hand's total first shows: over the large hand 62 units up and 10 to the left of its first card, as a hand in play always
+    /// is; the small hand of a resumed split has it 38 up and 5 to the right, where a hand's total goes when the large hand changes.
+    /// </summary>
     Vector2 BoardPlace(int gate, int hand, int handFocus) => GetGatePosOfCard(gate, hand, handFocus) +
-        (hand == handFocus ? new Vector2(OFFSET_X / 2, CARD_HEIGHT / 2 + 20) : new Vector2(OFFSET_X_SMALL / 2, CARD_HEIGHT / 4 + 15));
+        (hand == handFocus ? new Vector2(-10, CARD_HEIGHT / 2 + 15) : new Vector2(5, CARD_HEIGHT / 4 + 15));
 
     IEnumerable<Wait> BlackjackHostCheckCard(Card card)
     {

@@ -15,7 +15,7 @@ public sealed class ChipPile : Component
     public int mHand { get; set; } = -1;
     public int mType { get; set; } = -1;
 
-    /// <summary>The amount, which the label shows in full; at 0 or below the label hides.</summary>
+    /// <summary>The amount, which the label shortens from a thousand on ("12K"); at 0 or below the label hides.</summary>
     public long money
     {
         get => shown;
@@ -23,7 +23,7 @@ public sealed class ChipPile : Component
         {
             shown = value;
             if (label == null) return;
-            label.Text = Util.FormatKoinK(value);
+            label.Text = Util.FormatKoinAndRoundUp(value, 1000);
             label.SetActive(value > 0 && LabelShown);
         }
     }

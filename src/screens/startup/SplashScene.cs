@@ -41,11 +41,12 @@ public sealed partial class SplashScene : GameListener
         Notices.ShowNetworkFailure(failure, Notices.Quit, new(Notices.RETRY, () => retry.Pending = true));
     }
 
-    // A failure text is no JSON, so it falls back to the stored answer just as an unreadable answer does.
+    // A failure text is no JSON, so it falls back to the stored answer just as an unreadable answer does. An answer that names no
+    // server leaves nothing to connect to, so it is asked for again and then reported like a failed one.
     void OnConfig(string answer)
     {
         var config = Config.main;
-        if (!config.Parse(answer) && !config.Parse(GamePrefs.LastJsonConfig))
+        if ((!config.Parse(answer) && !config.Parse(GamePrefs.LastJsonConfig)) || config.GetServer() == null)
             RetryOrAsk(tryGetConfig, ref config.countConnect, "Cập nhật cấu hình game thất bại");
         else if (!Game.main.http.GetResource())
             LoadAssetDone();

@@ -17,7 +17,7 @@ public sealed class CellMission(ListColumn<MissionData>[] columns) : ListCell<Mi
     {
         id = row.id;
         m_TxtContent.Text = row.content;
-        m_TxtMoney.Text = "+" + Util.FormatKoinK(row.money);
+        m_TxtMoney.Text = Util.FormatKoinK(row.money);
         var fraction = row.fraction;
         m_ImgFill.Width = BarWidth * Math.Clamp(fraction, 0, 1);
         m_ImgFill.SetActive(fraction > 0);

@@ -2,7 +2,7 @@ namespace Kivra.Services;
 
 partial class PopupMyInfo
 {
-    const float ExpBarWidth = 300, ValueWidth = 360, AvatarScale = 1.6f;
+    const float ExpBarWidth = 220, ValueWidth = 360, AvatarScale = 1.6f;
 
     IAvatar m_Avatar = null!;
     Box m_BarFillExp = null!;
@@ -20,8 +20,8 @@ partial class PopupMyInfo
             Line("Số dư", Row(8, Theme.Coin(26), m_TxtMoney = Theme.MoneyLabel())),
             Line("Cấp độ", m_TxtLvl = Theme.Bold()),
             Line("Kinh nghiệm", Row(12,
-                Theme.Well(Box.Round).Sized(ExpBarWidth - 80, 16).Holding(
-                    m_BarFillExp = new Box(Theme.Gold, Box.Round).High(16).Anchored(Anchor.Left).Pivoted(Anchor.Left)),
+                Theme.Well(Box.Round).Sized(ExpBarWidth, 16).Named("ExpBar").Holding(
+                    m_BarFillExp = new Box(Theme.Gold, Box.Round).High(16).Anchored(Anchor.Left).Pivoted(Anchor.Left).Named("ExpFill")),
                 m_TxtExp = Theme.Bold(size: Theme.Small))),
             Line("Điện thoại", Row(12, m_TxtPhone = Theme.Bold(), m_GoUpdatePhone = Theme.Link("Liên kết", DoUpdatePhone).Named("UpdatePhone"))),
             Gap(8),

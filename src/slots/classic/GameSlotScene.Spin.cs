@@ -63,7 +63,9 @@ partial class GameSlotScene
             return;
         }
         countBonus = 0;
-        m_BoxMoney.SetMoney(CheckOnFreeTurn() ? balance : balance - GetSumBlind());
+
+        // The count-up after the answer starts from what the box shows now.
+        UpdateBalance(CheckOnFreeTurn() ? balance : balance - GetSumBlind());
         SetBtnSpinInteractable(false);
         request.Begin(this, OnSpinLost);
         Game.main.session.SMPlay(lastBet.money, lstIndexSelectLine);

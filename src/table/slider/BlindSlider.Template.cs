@@ -9,7 +9,7 @@ partial class BlindSlider
     protected override Node Build()
     {
         m_BlindInput = Theme.Field("", 260);
-        m_BlindInput.IsNumeric = true;
+        (m_BlindInput.IsNumeric, m_BlindInput.IsSigned) = (true, true);
         m_BlindInput.Submitted += OnEndEditBlind;
         m_BlindInput.FocusSwitched += focused =>
         {
