@@ -25,8 +25,8 @@ partial class BaccaratDeck
             goDealer = new Node().At(408, 182).Named("Dealer"),
             goHost = new Node().At(0, 215).Named("Host"),
             m_CardLayer = Layer().Named("Cards"),
-            m_PlayerPoint = new PointBoard().At(-300, 156).Hidden().Node.Named("PlayerPoint"),
-            m_BankerPoint = new PointBoard().At(300, 156).Hidden().Node.Named("BankerPoint"),
+            m_PlayerPoint = new PointBoard().At(-345, 185).Hidden().Node.Named("PlayerPoint"),
+            m_BankerPoint = new PointBoard().At(325, 185).Hidden().Node.Named("BankerPoint"),
             m_ChipTray = new ChipTray().Anchored(Anchor.Bottom, 0, 14))
             .Holding(m_GoGate).Named("PanelDeckBaccarat");
     }

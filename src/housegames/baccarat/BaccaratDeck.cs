@@ -8,7 +8,7 @@ public sealed partial class BaccaratDeck : HouseDeck
 {
     public const string TEMPLATE = "Prefabs/Game/PanelDeckBaccarat";
     public const int TYPE_NORMAL = 0, TYPE_PAIR = 1;
-    const float CARD_BASE = 0.8f, PILE_GAP = 80, HOST_DROP = 55;
+    const float CARD_BASE = 0.7f, PILE_GAP = 80, HOST_DROP = 55;
 
     public static readonly Vector2 posCardPlayer = new(-72, 185), posCardBanker = new(48, 185);
 
