@@ -8,6 +8,9 @@ public sealed record PracticeOptions(TimeProvider Clock, Random Random)
     /// <summary>Gets an error for every failure of the server itself.</summary>
     public ILogger Log { get; init; } = NullLogger.Instance;
 
+    /// <summary>The folder in which players and what they hold are kept from one run to the next; without one, nothing is kept.</summary>
+    public string? DataPath { get; init; }
+
     /// <summary>From 1000 up, the client stays in store-review mode.</summary>
     public int ServerId { get; init; } = 1;
 

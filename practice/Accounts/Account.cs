@@ -9,8 +9,8 @@ public sealed class Account(int id, string username)
     public const long StartingBalance = 10_000_000;
     const long SpentPerLevel = 5_000_000;
 
-    readonly byte[] salt = RandomNumberGenerator.GetBytes(16);
     readonly Dictionary<Type, object> states = [];
+    byte[] salt = RandomNumberGenerator.GetBytes(16);
     byte[]? passwordHash;
 
     public int Id { get; } = id;
@@ -26,14 +26,24 @@ public sealed class Account(int id, string username)
 
     public string Phone { get; set; } = "";
 
-    public int Level { get => field + (int)(Spent / SpentPerLevel); set; } = 1;
+    public int Level { get => LevelsGiven + (int)(Spent / SpentPerLevel); set => LevelsGiven = value - (int)(Spent / SpentPerLevel); }
+
+    /// <summary>The levels that spending did not earn.</summary>
+    internal int LevelsGiven { get; set; } = 1;
 
     public int VipLevel { get; set; }
 
     public long Balance { get; set; } = StartingBalance;
 
     /// <summary>All that has been taken by <see cref="Debit"/>.</summary>
-    public long Spent { get; private set; }
+    public long Spent { get; internal set; }
+
+    /// <summary>The salt and hash that the password is checked against; no password at all without a hash.</summary>
+    internal (byte[] Salt, byte[]? Hash) Secret
+    {
+        get => (salt, passwordHash);
+        set => (salt, passwordHash) = value;
+    }
 
     /// <summary>The code of the full-screen game that the player is in, set and cleared by that game; empty for none.</summary>
     public string Game { get; set; } = "";
@@ -46,6 +56,9 @@ public sealed class Account(int id, string username)
 
     /// <summary>What a module keeps for this player, made on first use.</summary>
     public T State<T>() where T : class, new() => (T)(states.GetValueOrDefault(typeof(T)) ?? (states[typeof(T)] = new T()));
+
+    /// <summary>What a module keeps for this player, if it has kept anything yet.</summary>
+    internal T? StateIfAny<T>() where T : class => states.GetValueOrDefault(typeof(T)) as T;
 
     /// <summary>Takes the money, or refuses the current request when it is not there.</summary>
     public void Debit(long money)

@@ -48,7 +48,7 @@ public sealed class SignInModule : PracticeModule
         request.Reply(new LoginResponse { genSeed = true, seedCode = request.Connection.Seed });
     }
 
-    // Nothing outlives the process, so an unknown name gets an account: a remembered sign-in then works after a restart.
+    // An unknown name gets an account, so that a sign-in remembered from another practice data folder still works.
     void SignInByName(Request request)
     {
         Refusal.Unless(request.Connection.Seed != 0, "Phiên đăng nhập không hợp lệ");

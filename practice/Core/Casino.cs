@@ -11,19 +11,27 @@ public sealed class Casino : IDisposable
     readonly Lock gate = new();
     readonly List<PracticeModule> modules = [];
     readonly List<Connection> connections = [];
+    readonly Queue<Action> outbox = [];
     bool busy;
 
     public Casino(PracticeOptions options, WebSite? web = null)
     {
         Options = options;
         Web = web ?? new WebSite();
+        Ledger = options.DataPath is { } folder ? Ledger.Open(Path.Combine(folder, Ledger.FileName), options.Log) : Ledger.InMemory(options.Log);
         Scheduler = new Scheduler(options.Clock, wake: () => Run(() => { }), Fault);
         Jackpots = new Jackpots(this);
         Run(() =>
         {
+            Accounts.Keep(Ledger, Web);
             foreach (var module in Modules.Create(this)) modules.Add(module);
+            foreach (var module in modules) module.Keep(Ledger);
+            Jackpots.Keep(Ledger);
         });
     }
+
+    /// <summary>What is remembered from one run to the next.</summary>
+    public Ledger Ledger { get; }
 
     public PracticeOptions Options { get; }
 
@@ -66,8 +74,20 @@ public sealed class Casino : IDisposable
             }
             finally
             {
+                Save();
                 busy = false;
+                while (outbox.TryDequeue(out var send)) send();
             }
+        }
+    }
+
+    /// <summary>Runs once what has changed is written: at once outside <see cref="Run(Action)"/>, else at its end.</summary>
+    internal void AfterSaving(Action send)
+    {
+        lock (gate)
+        {
+            if (busy) outbox.Enqueue(send);
+            else send();
         }
     }
 
@@ -92,7 +112,16 @@ public sealed class Casino : IDisposable
         foreach (var connection in connections) connection.Send(serviceId, message);
     }
 
-    public void Dispose() => Run(Scheduler.Stop);
+    /// <summary>Ends the server's run: a player still at a table leaves it as anyone who stands up, and what they hold is kept.</summary>
+    public void Dispose()
+    {
+        Run(() =>
+        {
+            foreach (var module in modules) module.Closing();
+            Scheduler.Stop();
+        });
+        Ledger.Dispose();
+    }
 
     internal void Handle(Request request)
     {
@@ -159,6 +188,18 @@ public sealed class Casino : IDisposable
     {
         connections.Remove(connection);
         SignOut(connection);
+    }
+
+    void Save()
+    {
+        try
+        {
+            Ledger.Commit();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException error)
+        {
+            Fault(error);
+        }
     }
 
     void Fault(Exception error) => Options.Log.LogError(error, "Practice server: {Reason}", error.Message);

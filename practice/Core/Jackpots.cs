@@ -54,6 +54,13 @@ public sealed class Jackpots
         casino.Broadcast(IService.GET_BOOM_MESAGE, CommonVectorValue.Of(money).Add(winner.DisplayName, pots[gameCode].GameName));
     }
 
+    internal void Keep(Ledger ledger) => ledger.Keep("jackpots", 1, ["game", "money"],
+        rows: () => pots.Select(pot => new object?[] { pot.Key, pot.Value.Money }),
+        load: row =>
+        {
+            if (pots.TryGetValue(row.Text(0), out var pot)) pot.Money = row.Long(1);
+        });
+
     void UpdateSoon()
     {
         if (update is not { IsRunning: true })

@@ -19,6 +19,16 @@ public abstract class PracticeModule(Casino casino)
     {
     }
 
+    /// <summary>Says what this module keeps from one run to the next, and takes it back from the ledger.</summary>
+    protected internal virtual void Keep(Ledger ledger)
+    {
+    }
+
+    /// <summary>The server is shutting down.</summary>
+    protected internal virtual void Closing()
+    {
+    }
+
     /// <summary>The account has signed out, lost its connection or is about to sign in elsewhere.</summary>
     protected internal virtual void Disconnected(Account account)
     {

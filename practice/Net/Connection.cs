@@ -72,8 +72,11 @@ public sealed class Connection
     public void PushBytes(byte[] bytes) => casino.Run(() =>
     {
         if (!isOpen) return;
-        Interlocked.Add(ref bytesSent, bytes.Length);
-        write?.Invoke(bytes);
+        casino.AfterSaving(() =>
+        {
+            Interlocked.Add(ref bytesSent, bytes.Length);
+            write?.Invoke(bytes);
+        });
     });
 
     /// <summary>Handles a frame from the client.</summary>
@@ -97,7 +100,7 @@ public sealed class Connection
         isOpen = false;
         pings.Cancel();
         casino.Forget(this);
-        close?.Invoke();
+        if (close != null) casino.AfterSaving(close);
     });
 
     static void Remember(Queue<WireFrame> frames, WireFrame frame)

@@ -17,6 +17,9 @@ public sealed class WebSite
 
     public string Url(string path) => BaseUrl + path;
 
+    /// <summary>The path of an address of this site, or null for another site's.</summary>
+    public string? PathOf(string url) => url.StartsWith(BaseUrl + "/", StringComparison.Ordinal) ? url[BaseUrl.Length..] : null;
+
     /// <returns>The address that the path now has.</returns>
     public string Serve(string path, RequestDelegate handler)
     {

@@ -42,11 +42,34 @@ public sealed class InboxModule : PracticeModule
                 $"Thẻ Sao Mai {Catalogue.Money(card.FaceValue)}: mã thẻ {card.Code}, số seri {card.Serial}.\n"
                 + $"Mã quà tặng: {TopupModule.GiftCode}.\nĐể thử chuyển khoản, hãy gửi tới ID {Casino.Accounts.All.First().Id}.");
             Deliver(account, "Chào mừng bạn đến với Kivra",
-                "Đây là máy chủ chơi thử: mọi số dư chỉ là tiền ảo và sẽ được làm mới khi bạn mở lại trò chơi. Chúc bạn chơi vui!");
+                "Đây là máy chủ chơi thử: mọi số dư chỉ là tiền ảo. Chúc bạn chơi vui!");
             mailbox.Welcomed = true;
         }
 
         answer.unreadMsg = mailbox.Unread;
+    }
+
+    protected internal override void Keep(Ledger ledger)
+    {
+        ledger.KeepCounter("mail", () => lastId, value => lastId = (int)value);
+        ledger.Keep("mailboxes", 1, ["player", "welcomed"],
+            rows: () => Casino.Accounts.States<Mailbox>().Select(kept => new object?[] { kept.Account.Id, kept.State.Welcomed }),
+            load: row =>
+            {
+                if (Casino.Accounts.StateOf<Mailbox>(row.Long(0)) is { } mailbox) mailbox.Welcomed = row.Flag(1);
+            });
+        ledger.Keep("mail", 2, ["player", "id", "title", "message", "sender", "date", "status"],
+            rows: () => Casino.Accounts.States<Mailbox>().SelectMany(kept => kept.State.Mails.Select(mail => new object?[]
+            {
+                kept.Account.Id, mail.id, mail.title, mail.message, mail.sender, mail.date, mail.status,
+            })),
+            load: row =>
+            {
+                if (Casino.Accounts.StateOf<Mailbox>(row.Long(0)) is not { } mailbox) return;
+                var mail = new Message { id = row.Int(1), title = row.Text(2), message = row.TextOrNull(3), sender = row.TextOrNull(4) };
+                (mail.date, mail.status) = (row.TextOrNull(5), row.Int(6));
+                mailbox.Mails.Insert(0, mail);
+            });
     }
 
     static void SendPage(Request request)

@@ -33,6 +33,21 @@ public sealed class MissionModule : PracticeModule
         Casino.Module<ShopModule>().SendSwitches(account);
     }
 
+    protected internal override void Keep(Ledger ledger)
+    {
+        ledger.Keep("deeds", 2, ["player", "deed", "count"],
+            rows: () => Casino.Accounts.States<Progress>().SelectMany(kept =>
+                kept.State.Deeds.Select(deed => new object?[] { kept.Account.Id, (int)deed.Key, deed.Value })),
+            load: row =>
+            {
+                if (Casino.Accounts.StateOf<Progress>(row.Long(0)) is { } progress) progress.Deeds[(Deed)row.Int(1)] = row.Long(2);
+            });
+        ledger.Keep("missions", 2, ["player", "mission"],
+            rows: () => Casino.Accounts.States<Progress>().SelectMany(kept =>
+                kept.State.Collected.Select(mission => new object?[] { kept.Account.Id, mission })),
+            load: row => Casino.Accounts.StateOf<Progress>(row.Long(0))?.Collected.Add(row.Long(1)));
+    }
+
     static Func<Account, long> Count(Deed deed) => account => account.State<Progress>().Deeds.GetValueOrDefault(deed);
 
     static bool IsCollected(Mission mission, Account account) => account.State<Progress>().Collected.Contains(mission.Id);

@@ -8,7 +8,7 @@ public sealed class ProfileModule : PracticeModule
     internal const int Portraits = 8;
     const int MaxNameLength = 24;
 
-    int uploads;
+    readonly Dictionary<string, (string Type, byte[] Content)> pictures = [];
 
     public ProfileModule(Casino casino) : base(casino)
     {
@@ -82,6 +82,16 @@ public sealed class ProfileModule : PracticeModule
         var type = picture switch { [0x89, 0x50, 0x4E, 0x47, ..] => "png", [0xFF, 0xD8, 0xFF, ..] => "jpeg", _ => null };
         if (type == null || Casino.Accounts.Find(username) is not { IsOnline: true } account) return null;
         Casino.Module<MissionModule>().Note(account, Deed.UploadPicture);
-        return account.AvatarUrl = Casino.Web.Serve($"/avatars/{++uploads}.{type}", $"image/{type}", picture);
+        return account.AvatarUrl = Show($"/avatars/{pictures.Count + 1}.{type}", $"image/{type}", picture);
     }
+
+    string Show(string path, string type, byte[] picture)
+    {
+        pictures[path] = (type, picture);
+        return Casino.Web.Serve(path, type, picture);
+    }
+
+    protected internal override void Keep(Ledger ledger) => ledger.Keep("pictures", 1, ["path", "type", "content"],
+        rows: () => pictures.Select(picture => new object?[] { picture.Key, picture.Value.Type, picture.Value.Content }),
+        load: row => Show(row.Text(0), row.Text(1), row.Bytes(2) ?? []));
 }

@@ -17,6 +17,7 @@ public sealed class RankModule : PracticeModule
         On(IService.GET_RANK, SendPage);
         foreach (var (index, name) in Neighbours.Index())
         {
+            if (casino.Accounts.Find($"hangxom{index + 1:00}") != null) continue;
             var neighbour = casino.Accounts.Add($"hangxom{index + 1:00}", screenName: name);
             neighbour.Balance = RichestBalance / ((index + 1) * (index + 1)) / 1000 * 1000;
             neighbour.Gender = index % ProfileModule.Portraits + 1;

@@ -28,6 +28,32 @@ public sealed class TopupModule : PracticeModule
         return card;
     }
 
+    protected internal override void Keep(Ledger ledger)
+    {
+        ledger.Keep("cards", 4, ["issuer", "serial", "code", "face_value"],
+            rows: () => unusedCards.Select(card => new object?[] { card.Issuer, card.Serial, card.Code, card.FaceValue }),
+            load: row => unusedCards.Add(new PhoneCard(row.Text(0), row.Text(1), row.Text(2), row.Long(3))));
+        ledger.Keep("purchases", 1, ["token"], rows: () => creditedTokens.Select(token => new object?[] { token }),
+            load: row => creditedTokens.Add(row.Text(0)));
+        ledger.Keep("redeemed", 2, ["player", "code"],
+            rows: () => Casino.Accounts.States<Topups>().SelectMany(kept => kept.State.Used.Select(code => new object?[] { kept.Account.Id, code })),
+            load: row => Casino.Accounts.StateOf<Topups>(row.Long(0))?.Used.Add(row.Text(1)));
+
+        // Numbered from the oldest, so that a new row leaves the others' numbers alone.
+        ledger.Keep("topups", 2, ["player", "seq", "time", "issuer", "card_issuer", "serial", "code", "face_value", "good"],
+            rows: () => Casino.Accounts.States<Topups>().SelectMany(kept => kept.State.History.Select((topup, index) => new object?[]
+            {
+                kept.Account.Id, kept.State.History.Count - index, topup.Time.ToUnixTimeMilliseconds(), topup.Issuer, topup.Card.Issuer,
+                topup.Card.Serial, topup.Card.Code, topup.Card.FaceValue, topup.Good,
+            })),
+            load: row =>
+            {
+                var card = new PhoneCard(row.Text(4), row.Text(5), row.Text(6), row.Long(7));
+                var time = DateTimeOffset.FromUnixTimeMilliseconds(row.Long(2));
+                Casino.Accounts.StateOf<Topups>(row.Long(0))?.History.Insert(0, new Topup(time, row.Text(3), card, row.Flag(8)));
+            });
+    }
+
     void TopUpByCard(Request request)
     {
         var (account, texts) = (request.Account, request.Read());

@@ -42,6 +42,14 @@ public sealed class TransferModule : PracticeModule
             0, new Message { sender = $"{sender.Username}@@@{receiver.Username}", title = $"{amount}", date = Casino.Stamp() });
     }
 
+    protected internal override void Keep(Ledger ledger) => ledger.Keep("transfers", 2, ["player", "seq", "sender", "title", "date"],
+        rows: () => Casino.Accounts.States<Transfers>().SelectMany(kept => kept.State.Rows.Select((row, index) => new object?[]
+        {
+            kept.Account.Id, kept.State.Rows.Count - index, row.sender, row.title, row.date,
+        })),
+        load: row => Casino.Accounts.StateOf<Transfers>(row.Long(0))?.Rows.Insert(
+            0, new Message { sender = row.TextOrNull(2), title = row.Text(3), date = row.TextOrNull(4) }));
+
     static void SendHistory(Request request)
     {
         var answer = new ListMessageResponse();

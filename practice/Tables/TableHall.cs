@@ -32,6 +32,15 @@ public sealed class TableHall : PracticeModule
         if (TableOf(account) is { } table && table.SeatOf(account) is { IsPlaying: false } seat) table.Remove(seat, kicked: false);
     }
 
+    /// <summary>A player still at a table when the server stops leaves it, and the table settles with them as with anyone who leaves.</summary>
+    protected internal override void Closing()
+    {
+        foreach (var table in AllTables.ToList())
+        {
+            foreach (var seat in table.Seats.Where(seat => !seat.IsBot).ToList()) table.Remove(seat, kicked: false);
+        }
+    }
+
     void AtTable(int serviceId, Action<PracticeTable, Seat, Request> handler) =>
         OnWhen(serviceId, request => TableOf(request.Account) != null, request =>
         {

@@ -37,7 +37,7 @@ static class Program
         var isPractice = options.Host == null;
 
         // The server and the window each take a while to start, so they start side by side.
-        var starting = Task.Run(() => isPractice ? StartPracticeServer(settings) : null);
+        var starting = Task.Run(() => isPractice ? StartPracticeServer(settings, folder.Practice) : null);
         using var window = DesktopWindow.Open(isPractice ? "Kivra — chơi thử bằng tiền ảo (play money)" : "Kivra");
         using var server = starting.GetAwaiter().GetResult();
 
@@ -50,6 +50,10 @@ static class Program
         Stage.Stop();
     }
 
-    static PracticeServer StartPracticeServer(ClientSettings settings) =>
-        new(new(DesktopWindow.Clock, new Random()) { Log = Log.Sink, RegisterCheck = (settings.RegisterPrefix, settings.RegisterSuffix) });
+    static PracticeServer StartPracticeServer(ClientSettings settings, string data) => new(new(DesktopWindow.Clock, new Random())
+    {
+        Log = Log.Sink,
+        RegisterCheck = (settings.RegisterPrefix, settings.RegisterSuffix),
+        DataPath = data,
+    });
 }

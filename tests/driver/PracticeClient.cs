@@ -13,16 +13,19 @@ public sealed class PracticeClient : HeadlessHost
     static readonly TimeSpan WirePatience = TimeSpan.FromSeconds(30);
 
     readonly int seed;
+    readonly PracticeOptions options;
     (ICommonSocket? Transport, Connection? Before) link;
 
     /// <summary>Starts the server only; <see cref="Launch"/> starts the client.</summary>
-    public PracticeClient(int seed = 1, int serverId = 1) : base(Assets.Art.Assembly, seed)
+    /// <param name="remembers">Whether the server keeps its players in the data folder, as the application's own does.</param>
+    public PracticeClient(int seed = 1, int serverId = 1, bool remembers = false) : base(Assets.Art.Assembly, seed)
     {
         this.seed = seed;
-        Server = new PracticeServer(new(Clock, new Random(seed)) { Log = Log, ServerId = serverId });
+        options = new(Clock, new Random(seed)) { Log = Log, ServerId = serverId, DataPath = remembers ? new DataFolder(DataPath).Practice : null };
+        Server = new PracticeServer(options);
     }
 
-    public PracticeServer Server { get; }
+    public PracticeServer Server { get; private set; }
 
     public Casino Casino => Server.Casino;
 
@@ -65,6 +68,18 @@ public sealed class PracticeClient : HeadlessHost
         var folder = new DataFolder(DataPath);
         Client.Start(folder.ReadClientSettings() with { Host = host ?? Server.Host }, folder, Device, simulated: host == null);
         if (!Templates.ScreenNames.Contains(ScreenNames.HOME)) Templates.RegisterScreen(ScreenNames.HOME, () => CanvasManager.Screen());
+    }
+
+    /// <summary>Quits the whole application, its own practice server too, and starts it again on the same data folder.</summary>
+    /// <param name="meanwhile">What happens to the data folder while nothing runs.</param>
+    public void Restart(Action? meanwhile = null)
+    {
+        Stage.Stop();
+        Server.Dispose();
+        meanwhile?.Invoke();
+        Server = new PracticeServer(options);
+        link = default;
+        Launch();
     }
 
     /// <summary>Waits until the screen is up and what it asked for at its start has been answered.</summary>

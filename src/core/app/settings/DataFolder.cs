@@ -18,6 +18,9 @@ public sealed class DataFolder
     public ProtectedText Password { get; }
     public PackCache Packs { get; }
 
+    /// <summary>Where the practice server keeps its players; deleting it starts practice afresh.</summary>
+    public string Practice => Path.Combine(root, "practice");
+
     /// <summary>This installation's identifier: drawn once, so that it tells the server nothing about the machine.</summary>
     public string DeviceId()
     {
