@@ -16,7 +16,7 @@ public sealed class TienlenTurnsTests
         using var client = PracticeClient.AtHome();
         var scene = Quiet(client, TienLenGame.TienLen);
         var me = client.Account.Username;
-        var (left, top, right) = (Seat(scene, 9), Seat(scene, 0), Seat(scene, 3));
+        var (left, top, right) = Others(scene);
 
         // The user opens: only the play button, a badge of 13 at each other seat and none at the user's, the user's ring runs.
         client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(me));
@@ -107,7 +107,7 @@ public sealed class TienlenTurnsTests
         using var client = PracticeClient.AtHome();
         var scene = Quiet(client, TienLenGame.TienLen);
         var me = client.Account.Username;
-        var (left, top, right) = (Seat(scene, 9), Seat(scene, 0), Seat(scene, 3));
+        var (left, top, right) = Others(scene);
         client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(me));
         client.Wait(1.5);
 
@@ -253,6 +253,9 @@ public sealed class TienlenTurnsTests
     }
 
     static BasePlayer Seat(TienlenScene scene, int gamepos) => scene.GetPlayerFromClientPos(gamepos)!;
+
+    /// <summary>The players at the left, top and right seats.</summary>
+    static (BasePlayer Left, BasePlayer Top, BasePlayer Right) Others(TienlenScene scene) => (Seat(scene, 9), Seat(scene, 0), Seat(scene, 3));
 
     static string[] Shown(TienlenScene scene) =>
         [.. scene.actionGameGroup.GetListAction(scene.actionGameGroup.currentGroupId)?.Where(button => button.Node.ActiveInHierarchy).Select(button => button.text) ?? []];
