@@ -158,7 +158,7 @@ partial class PhomDeck
         for (var i = 0; i < row.Count; i++) Place(row[i], new(x0 + ox * i, y), animated);
     }
 
-    /// <summary>A hand shown at the result, four cards to a row beside the seat; at the top, under the name where the discards lay.</summary>
+    /// <summary>A hand shown at the result, four cards to a row beside the seat; at the top, centred on the avatar, a little below it.</summary>
     public void LayoutCardOnHand(int clientPos, bool animated)
     {
         var cards = GetListCardDrop(clientPos);
@@ -171,7 +171,7 @@ partial class PhomDeck
         var blockTop = anchor.Y + (h + oy * (rows - 1)) / 2 - h / 2;
         var (x0, y0) = clientPos switch
         {
-            GAMEPOS4_12H => (anchor.X - (w + ox * (k - 1)) / 2 + w / 2, anchor.Y - DROP_BELOW_TOP - h / 2),
+            GAMEPOS4_12H => (anchor.X - (w + ox * (k - 1)) / 2 + w / 2, anchor.Y - REVEAL_BELOW_TOP + h / 2),
             GAMEPOS4_3H => (anchor.X - BESIDE_AVATAR - (w + ox * (k - 1)) + w / 2, blockTop),
             GAMEPOS4_9H => (anchor.X + BESIDE_AVATAR + w / 2, blockTop),
             _ => (0f, 0f),

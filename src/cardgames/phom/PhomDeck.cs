@@ -8,10 +8,11 @@ namespace Kivra.CardGames.Phom;
 /// </summary>
 public sealed partial class PhomDeck : GameDeck
 {
-    const float STEP = 0.8f, DROP_BELOW_TOP = 100, BESIDE_AVATAR = 130, TAKEN_BESIDE_TOP = 70, ABOVE_AVATAR = 80, EDGE = 10;
-    // The user's discards lie above the action buttons, and the draw pile a little above the middle, clear of them.
-    const float USER_PILE_ABOVE = 255, USER_MELDS_ABOVE = 85, TOP_MELDS_DROP = 50, LAY_OFF_STAGGER = 0.3f;
-    public static readonly Vector2 DRAW_PILE = new(0, 20);
+    const float STEP = 0.8f, DROP_BELOW_TOP = 80, BESIDE_AVATAR = 130, TAKEN_BESIDE_TOP = 70, ABOVE_AVATAR = 80, EDGE = 10;
+    const float USER_PILE_ABOVE = 180, USER_MELDS_ABOVE = 85, TOP_MELDS_DROP = 50, LAY_OFF_STAGGER = 0.3f, REVEAL_BELOW_TOP = 20;
+
+    /// <summary>The draw pile lies in the middle of the table.</summary>
+    public static readonly Vector2 DRAW_PILE = Vector2.Zero;
     const int REVEAL_ROW = 4;
 
     /// <summary>The melds the other players laid, each sorted; the lay-off suggestion reorders this very list.</summary>

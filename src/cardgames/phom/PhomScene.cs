@@ -23,6 +23,8 @@ public partial class PhomScene : Game4Scene
     public PhomCardLayout card6h = null!;
 
     /// <summary>The face-down card in the middle that stands for the draw pile.</summary>
+    const float ACTION_BAR_ABOVE = 262;
+
     public Card deckOfCard = null!;
 
     /// <summary>The last discard: the card a take would take.</summary>
@@ -62,6 +64,10 @@ public partial class PhomScene : Game4Scene
         deck = panel.Add(new PhomDeck());
         deck.SetOnAvatarAnchorPositionCallback(gamepos => GetAvatarAnchoredPosition(gamepos, true));
         card6h = gameFactory.GetPanelCard().Add(new PhomCardLayout());
+
+        // The user's discards lie 180 above the bottom edge, where the other tables keep their buttons: here the buttons sit
+        // between that pile and the draw pile.
+        actionGameGroup.Anchored(Anchor.Bottom, 0, ACTION_BAR_ABOVE);
     }
 
     public override void SetActionGameGroup()

@@ -7,11 +7,8 @@ public sealed partial class TienlenDeck : GameDeck
 
     /// <summary>Played cards are 100 units high.</summary>
     public const float sCardDrop = 0.86206895f;
-    const float STEP = 0.75f, STAGGER = 0.05f, TILT = 35, REVEAL_DROP = 50, REVEAL_STEP = 0.7f;
-
-    // Clear of the seat's name box, and of the menu along the top of the screen.
-    const float REVEAL_GAP = 110, REVEAL_TOP = 275;
-    const int REVEAL_ROW = 5, REVEAL_ROW_TOP = 7;
+    const float STEP = 0.75f, STAGGER = 0.05f, TILT = 35, REVEAL_RISE = 50, REVEAL_STEP = 0.7f, REVEAL_GAP = 65;
+    const int REVEAL_ROW = 5;
 
     readonly Dictionary<int, TienlenCardLeft> mapGamePosToCardLeft = [];
 
@@ -82,18 +79,16 @@ public sealed partial class TienlenDeck : GameDeck
         if (clientPos == Constants.GAMEPOS4_6H || ids.Count == 0) return;
         var anchor = GetAvatarAnchorPosition(clientPos);
 
-        // The top seat's block is wide and low, so that it stays clear of the right seat's block beneath it.
-        var row = clientPos == Constants.GAMEPOS4_12H ? REVEAL_ROW_TOP : REVEAL_ROW;
+        // At the right seat the block ends the same gap left of the avatar.
         var x0 = clientPos == Constants.GAMEPOS4_3H
-            ? anchor.X - REVEAL_GAP - widthCard / 2 - REVEAL_STEP * widthCard * (Math.Min(ids.Count, row) - 1)
+            ? anchor.X - REVEAL_GAP - widthCard / 2 - REVEAL_STEP * widthCard * (Math.Min(ids.Count, REVEAL_ROW) - 1)
             : anchor.X + REVEAL_GAP;
-        var y0 = Math.Min(anchor.Y + REVEAL_DROP, REVEAL_TOP - heightCard / 2);
         for (var i = 0; i < ids.Count; i++)
         {
-            var y = y0 - REVEAL_STEP * heightCard * (i / row);
+            var y = anchor.Y + REVEAL_RISE - REVEAL_STEP * heightCard * (i / REVEAL_ROW);
             var card = NewCard(ids[i], scaleCard);
             card.anchoredPosition = new(x0, y);
-            card.MoveTo(new(x0 + REVEAL_STEP * widthCard * (i % row), y), -1, 0, null);
+            card.MoveTo(new(x0 + REVEAL_STEP * widthCard * (i % REVEAL_ROW), y), -1, 0, null);
         }
     }
 
