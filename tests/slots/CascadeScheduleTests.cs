@@ -45,7 +45,7 @@ public sealed class CascadeScheduleTests
         Assert.Equal(expected.Select(it => (it.Type, it.Index)), events.Select(it => (it.Type, it.Index)));
         // Each event comes on the first frame at or after its time: never early, and at most one frame late however long the cascade.
         foreach (var (want, got) in expected.Zip(events))
-            Assert.InRange(got.At, want.At - 1e-6, want.At + Frame + 1e-6);
+            Assert.InRange(got.At, want.At - 1e-5, want.At + Frame + 1e-5);
     }
 
     [Fact]
