@@ -6,11 +6,13 @@ namespace Kivra.Slots;
 /// </summary>
 /// <param name="Lines">The pay lines counted from the bottom row (0) to the top (2).</param>
 /// <param name="LadderBelow">The ladder stands under the window rather than over it.</param>
-public sealed record SMCascadeShape(int Columns, float Size, string Pack, int Rungs, int[,] Lines, bool Sounds, bool ScatterBursts, bool LadderBelow)
+/// <param name="PausesWithoutBurst">A column that bursts nothing in a step still waits out the bursts of the others.</param>
+public sealed record SMCascadeShape(int Columns, float Size, string Pack, int Rungs, int[,] Lines, bool Sounds, bool ScatterBursts, bool LadderBelow,
+    bool PausesWithoutBurst)
 {
-    public static readonly SMCascadeShape Five = new(SMSpinAnswer.COLUMNS, 150, AssetHandler.SlotPuzzle, 4, PayLines.Cascade, true, true, false);
+    public static readonly SMCascadeShape Five = new(SMSpinAnswer.COLUMNS, 150, AssetHandler.SlotPuzzle, 4, PayLines.Cascade, true, true, false, true);
 
-    public static readonly SMCascadeShape Three = new(3, 120, AssetHandler.SlotPuzzle33, 3, PayLines.MiniFromBottom, false, false, true);
+    public static readonly SMCascadeShape Three = new(3, 120, AssetHandler.SlotPuzzle33, 3, PayLines.MiniFromBottom, false, false, true, false);
 
     public int LastColumn => Columns - 1;
 

@@ -18,6 +18,7 @@ public sealed partial class SMPuzzleColumnSymbol : Component
     public string gamecode { get; set; } = "";
     public int id => (int)m_ColumnId;
     public IReadOnlyList<int> matrix => strip;
+    public IReadOnlyList<SMPuzzleSymbol> symbols => m_ArraySMSymbol;
 
     /// <summary>Slot k of the column: 0 to 2 the rows from the bottom, 3 to 5 above the window.</summary>
     public Vector2 Slot(int k) => new(0, (k - 1) * height);
@@ -89,7 +90,7 @@ public sealed partial class SMPuzzleColumnSymbol : Component
                 : [];
             foreach (var gem in bursting.Concat(scatters)) gem.RunExplosionAnim();
             if (reports && rows.Count > 0 && shape.Sounds) SoundHandler.main.PlaySFX("card_flip");
-            yield return Wait.Seconds(5 * t);
+            if (shape.PausesWithoutBurst || rows.Count > 0) yield return Wait.Seconds(5 * t);
 
             // Refill: each burst gem is parked above the window with the next strip entry.
             foreach (var (k, gem) in bursting.Concat(scatters).Index())

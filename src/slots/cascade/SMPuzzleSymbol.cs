@@ -7,6 +7,8 @@ public sealed class SMPuzzleSymbol(SMCascadeShape shape) : SMSymbol
 
     SkeletonHandler m_SkeletonWild = null!, m_SkeletonScatter = null!, m_SkeletonExplosion = null!;
 
+    public bool isBursting => m_SkeletonExplosion.Node.ActiveSelf;
+
     public override void SetSymbolSprite(int id)
     {
         if (id == GameSlotScene.GetSymbolWildId(Constants.CODE_SLOTMACHINE_PUZZLE)) ShowFigure(m_SkeletonWild, id);

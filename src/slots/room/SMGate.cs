@@ -7,6 +7,7 @@ public sealed partial class SMGate : Component
 
     public string gamecode => m_GameCode;
     public bool trial => m_Trial;
+    public string stake => m_TxtBet.Text;
 
     public void SetOnClickCallback(ICallback.CallFunc3<string, bool>? callback) => onClickCallback = callback;
 
