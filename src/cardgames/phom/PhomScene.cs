@@ -22,9 +22,9 @@ public partial class PhomScene : Game4Scene
     public PhomDeck deck = null!;
     public PhomCardLayout card6h = null!;
 
-    /// <summary>The face-down card in the middle that stands for the draw pile.</summary>
     const float ACTION_BAR_ABOVE = 262;
 
+    /// <summary>The face-down card in the middle that stands for the draw pile.</summary>
     public Card deckOfCard = null!;
 
     /// <summary>The last discard: the card a take would take.</summary>
