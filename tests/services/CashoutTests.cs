@@ -49,7 +49,7 @@ public sealed class CashoutTests
         var cancelled = client.All<CellShopCashoutHistory>().Single(cell => cell.data?.status == 3).data!;
         var sent = new VectorReader(client.Requests(IService.CASHOUT_CANCEL).Single().Payload);
         Assert.Equal(((long)cancelled.type, cancelled.transactionId), (sent.Long(), sent.Text()));
-        Assert.Equal(2, client.Requests(IService.CASHOUT_HISTORY).Length);
+        Assert.Single(client.Requests(IService.CASHOUT_HISTORY));
     }
 
     [Fact]
