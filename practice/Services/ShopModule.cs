@@ -3,7 +3,6 @@ namespace Kivra.Practice.Services;
 /// <summary>The shop's switches and the catalogue that is pushed after every sign-in.</summary>
 public sealed class ShopModule : PracticeModule
 {
-    const int SmsCardAndGiftCode = 0x301;
 
     public ShopModule(Casino casino) : base(casino)
     {
@@ -23,6 +22,9 @@ public sealed class ShopModule : PracticeModule
 
     public bool TransfersOn { get; set; } = true;
 
+    /// <summary>The payment switches of the sign-in answer: bit 0 SMS, bit 8 card, bit 9 gift code.</summary>
+    public int PaymentMask { get; set; } = 0x301;
+
     /// <summary>The percentage of a transfer that reaches the receiver.</summary>
     public int TransferRate { get; set; } = 98;
 
@@ -30,7 +32,7 @@ public sealed class ShopModule : PracticeModule
         IService.GET_MORE_CONFIG,
         CommonVectorValue.Of(CashoutOn ? 1 : 0, TransferRate, TransfersOn ? 1 : 0, 0, 0, 0, MissionModule.CountReady(account)));
 
-    protected internal override void Welcome(Account account, LoginResponse answer) => answer.payment = SmsCardAndGiftCode;
+    protected internal override void Welcome(Account account, LoginResponse answer) => answer.payment = PaymentMask;
 
     protected internal override void SignedIn(Account account) => account.Send(IService.GET_SHOP_CONFIG, new ListAction
     {

@@ -45,11 +45,11 @@ public sealed class CashoutTests
         var card = client.All<CellShopCashoutHistory>().Single(cell => cell.data?.content.StartsWith("Thẻ") == true);
         client.Tap(card.Node.Descendants().First(node => node.Name == "CancelCashout"));
         client.WaitForText("Đã hủy");
-        Assert.Equal(before - 150_000, client.SettledBalance());
         var cancelled = client.All<CellShopCashoutHistory>().Single(cell => cell.data?.status == 3).data!;
         var sent = new VectorReader(client.Requests(IService.CASHOUT_CANCEL).Single().Payload);
+        Assert.Equal(before - 150_000, client.SettledBalance());
         Assert.Equal(((long)cancelled.type, cancelled.transactionId), (sent.Long(), sent.Text()));
-        Assert.Equal(2, client.Requests(IService.CASHOUT_HISTORY).Length);
+        Assert.Single(client.Requests(IService.CASHOUT_HISTORY));
     }
 
     [Fact]

@@ -147,3 +147,59 @@ public sealed class ProfileTests
         Assert.Equal("an\"h\r\nem", await form.Last().ReadAsStringAsync());
     }
 }
+
+public sealed class ProfileAnswerTests
+{
+    [Theory]
+    [InlineData("Người Chơi", "45", "", "Người Chơi", "45%", "___", true)]
+    [InlineData("", "abc", "0912345678", "nguoichoi", "0%", "0912345678", false)]
+    public void The_profile_shows_the_user_of_the_answer(string screenName, string experience, string mobile, string name, string exp, string phone, bool link)
+    {
+        using var client = PracticeClient.AtHome();
+        client.Tap("Info");
+        Assert.Equal(PracticeClient.Username, client.Requests(IService.GET_USER_INFO).Single().Parse<CommonString>().value);
+        client.Push(IService.GET_USER_INFO, new User
+        {
+            id = 1234,
+            username = "nguoichoi",
+            screenName = screenName,
+            balance = 10_000_000,
+            level = 5,
+            experience = experience,
+            mobile = mobile,
+        });
+        client.WaitForText("Level: 5");
+        Assert.True(client.Sees(name) && client.Sees("ID: 1234") && client.Sees("10,000,000") && client.Sees(exp) && client.Sees(phone));
+        Assert.Equal(link, client.CanTap("UpdatePhone"));
+    }
+
+    [Theory]
+    [InlineData("", "", "Hãy cung cấp một mật khẩu")]
+    [InlineData("12345", "99999", "Mật khẩu phải dài ít nhất 6 ký tự")]
+    [InlineData("123456", "123457", "Mật khẩu nhập lại không khớp")]
+    public void A_new_password_is_refused_by_the_first_failing_check(string first, string second, string toast)
+    {
+        using var client = PracticeClient.AtHome();
+        ChangePassword(client, first, second);
+        Assert.True(client.Sees(toast));
+        Assert.Empty(client.Requests(IService.UPDATE_PWD));
+    }
+
+    [Fact]
+    public void A_password_of_spaces_is_taken_as_typed_and_sent_transformed_with_the_sign_in_seed()
+    {
+        Assert.Equal("jMTZGVmYWJI=", Util.EncryptNew("abcdef12", 31234));
+        using var client = PracticeClient.AtHome();
+        ChangePassword(client, "      ", "      ");
+        Assert.Equal([Util.EncryptNew("      ", GameData.main.seedCode)], client.Requests(IService.UPDATE_PWD).Single().Vector().lstStringValue);
+    }
+
+    static void ChangePassword(PracticeClient client, string first, string second)
+    {
+        client.Tap("Info");
+        client.Tap("UpdatePwd");
+        client.Fill("Pwd", first);
+        client.Fill("PwdRe", second);
+        client.Tap("Xác nhận");
+    }
+}

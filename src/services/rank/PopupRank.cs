@@ -12,7 +12,7 @@ public sealed record RankData(long rank, long money, string account)
     }
 }
 
-/// <summary>The money ranking, a page at a time from page 0. Every showing starts again on the first page, with a fresh answer.</summary>
+/// <summary>The money ranking, a page at a time from page 0. Every showing asks for the first page.</summary>
 public sealed partial class PopupRank : BasePopup
 {
     public const string NAME = "PopupRank", TEMPLATE = "Prefabs/Home/" + NAME;
@@ -31,10 +31,10 @@ public sealed partial class PopupRank : BasePopup
         return base.ProcessSocketData(serviceId, data);
     }
 
+    // The page shown is kept: an answer for it, on opening again, leaves the list as it was.
     protected override void OnShown()
     {
         base.OnShown();
-        pageNow = -1;
         Game.main.session.GetRank(0, "");
     }
 

@@ -2,8 +2,8 @@ namespace Kivra.Services;
 
 partial class PopupShop
 {
-    const float Width = ShopPanelBox.WIDTH + 2 * Theme.PopupMargin, Height = 680;
-    const float ContentHeight = Height - Theme.PopupHeader - 12 - Theme.PopupMargin;
+    const float Width = ShopPanelBox.WIDTH + 2 * Theme.PopupMargin, Height = 700;
+    const float RowGap = 6;
 
     Node m_RectPanelMain = null!, m_PanelAction = null!, m_PanelTab = null!, m_PanelShop = null!;
     Label m_TxtMoney = null!;
@@ -23,12 +23,12 @@ partial class PopupShop
         foreach (var panel in lstShopPanel) panel.Node.SetActive(false);
         var popup = Frame("CỬA HÀNG", (Width, Height), Group(
             new IPurchaser(),
-            Column(10,
+            Column(RowGap,
                 m_PanelTab = Row(14, lstTab).Named("Tabs"),
                 m_PanelAction = Group(lstShopPanel.Select(panel => panel.m_PanelAction.Hidden())).Sized(ShopPanelBox.WIDTH, 42).Named("Actions"))
                 .Anchored(Anchor.Top).Pivoted(Anchor.Top),
             m_RectPanelMain = Group(m_PanelShop = Group(lstShopPanel).Stretched())
-                .Sized(ShopPanelBox.WIDTH, ShopPanelBox.HEIGHT).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom).Named("Body"))
+                .Sized(ShopPanelBox.WIDTH, ShopPanelBox.HEIGHT).Named("Body"))
             .Stretched());
 
         // The balance sits in the title bar, where it stays in view whichever rows are shown.

@@ -5,8 +5,8 @@ public sealed partial class PopupShop : BasePopup
 {
     public const string NAME = "PopupShop", TEMPLATE = "Prefabs/Home/" + NAME;
 
-    /// <summary>Where the body sits: beneath the tab and action rows, or in the middle when both are hidden.</summary>
-    static readonly Vector2 BodyBelowActions = Vector2.Zero, BodyCentred = new(0, (ContentHeight - ShopPanelBox.HEIGHT) / 2);
+    /// <summary>Where the body sits from the middle of the popup: a little lower beneath the tab and action rows, in the middle without them.</summary>
+    static readonly Vector2 BodyBelowActions = new(0, -25), BodyCentred = Vector2.Zero;
 
     long shownBalance = -1;
 

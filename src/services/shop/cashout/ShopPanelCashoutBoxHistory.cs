@@ -42,8 +42,14 @@ public sealed class ShopPanelCashoutBoxHistory() : ShopPanelBox(ShopConfig.TypeB
         return base.ProcessSocketData(serviceId, data);
     }
 
-    /// <summary>The row shows what the server says of it, so the history is asked for again rather than marked here.</summary>
-    void OnCancel(string transactionId) => Session.CashoutHistory();
+    /// <summary>The first row of that transaction shows it cancelled at once; the next answer shows what the server made of it.</summary>
+    void OnCancel(string transactionId)
+    {
+        var index = adapter.FindIndex(row => row.transactionId == transactionId);
+        if (index < 0) return;
+        adapter[index] = adapter[index] with { status = ShopCashoutHistoryData.STATUS_CANCELLED };
+        m_Pool.SetRows(adapter, resetPosition: false);
+    }
 
     protected override Node Build()
     {
@@ -57,7 +63,7 @@ public sealed class ShopPanelCashoutBoxHistory() : ShopPanelBox(ShopConfig.TypeB
 
 public sealed class CellShopCashoutHistory(ListColumn<ShopCashoutHistoryData>[] columns, Action<string> onCancel) : ListCell<ShopCashoutHistoryData>
 {
-    static readonly Color Yellow = Color.Rgb(0xFFEB04), Green = Color.Rgb(0x00FF00), Red = Color.Rgb(0xFF0000);
+    static readonly Color Yellow = new(1, 0.92f, 0.016f), Green = Color.Rgb(0x00FF00), Red = Color.Rgb(0xFF0000);
 
     readonly Label m_TxtNo = Theme.Label(color: Theme.Muted), m_TxtTransactionId = Theme.Bold(), m_TxtTime = Theme.Label(size: Theme.Small),
         m_TxtContent = Theme.Label(), m_TxtValue = Theme.MoneyLabel(size: Theme.Body), m_TxtStatus = Theme.Bold();

@@ -9,7 +9,7 @@ public sealed class ShopPanelCashoutBoxItem() : ShopPanelBox(ShopConfig.TypeBox.
 
     protected override Node Build()
     {
-        ListColumn<ItemCashout>[] columns = [new("", 120), new("Vật phẩm", 420), new("Giá", 250), new("", 240)];
+        ListColumn<ItemCashout>[] columns = [new("", 120), new("Vật phẩm", 420), new("Giá (Kvo)", 250), new("", 240)];
         return (m_Pool = new ListView<ItemCashout>(ShopPanelBox.HEIGHT - 10, 88, () => new CellItemCashout(columns), columns)
         {
             EmptyText = "Chưa có vật phẩm nào",
@@ -30,7 +30,7 @@ public sealed class CellItemCashout(ListColumn<ItemCashout>[] columns) : ListCel
     {
         data = row;
         m_TxtItemName.Text = row.name;
-        m_TxtCoin.Text = Util.FormatKoinK(row.coin) + " Kvo";
+        m_TxtCoin.Text = Util.FormatKoinK(row.coin);
         download?.Cancel();
         download = null;
         m_ImgItem.Sprite = row.spriteUrl ?? Sprites.Get("Images/Services/gift");
