@@ -1,4 +1,5 @@
 using Kivra.Practice.Services;
+using Kivra.Practice.TienLen;
 using Kivra.Screens;
 
 namespace Kivra.Services.Tests;
@@ -84,6 +85,29 @@ public sealed class PracticeMemoryTests
         client.WaitUntil(() => GameData.main.unreadMsg > 0, what: "the card's mail");
         client.Tap("mail");
         client.WaitForText("Thẻ Sen Vàng 20,000");
+    }
+
+    [Fact]
+    public void A_player_who_quits_in_the_middle_of_a_deal_is_settled_as_one_who_leaves_it()
+    {
+        using var client = new PracticeClient(remembers: true);
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
+        client.WaitForSignIn();
+        client.OpenTable(TienLenGame.TienLen);
+        var table = client.TableOf<TienLenTable>();
+        client.WaitUntil(() => client.Casino.Run(() => table.Deal is { IsOver: false } && table.HandOf(table.SeatOf(client.Account)!) != null),
+            what: "a deal that the user is in");
+        var before = client.Casino.Run(() => client.Account.Balance);
+
+        client.Restart();
+        client.WaitForScreen(ScreenNames.HOME);
+        client.WaitForSignIn();
+
+        // One who leaves a deal pays thirteen stakes: 13,000 at the lowest stake, 1,000.
+        Assert.Equal(before - 13_000, Shown(client));
+        Assert.Null(client.Module<TableHall>().TableOf(client.Account));
     }
 
     [Fact]
