@@ -53,6 +53,14 @@ public abstract class DiceGame : PracticeModule
 
     protected internal override void Disconnected(Account account) => Players.Remove(account);
 
+    /// <summary>A player's stakes in a round that the server's stop cuts short are settled now, on dice thrown now, as the round would have.</summary>
+    protected internal override void Closing()
+    {
+        if (Past.Contains(Round) || Round.Stakes.TrueForAll(stake => Bots.Contains(stake.Account))) return;
+        if (Round.Dice.Contains(0)) Throw();
+        Settle();
+    }
+
     /// <summary>One round from the opening of its stakes to the end of its result, as the seconds that each phase lasts.</summary>
     protected abstract IEnumerable<double> PlayRound();
 

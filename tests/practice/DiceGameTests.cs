@@ -27,6 +27,20 @@ public class DiceGameTests
         Assert.Equal((160 + dice[0], received, Account.StartingBalance - 5000 + received), (result.point, result.money, result.balance));
     }
 
+    [Theory]
+    [InlineData(new[] { 4, 6, 1 }, 10_000)]
+    [InlineData(new[] { 3, 6, 1 }, 0)]
+    public void A_stake_in_a_round_that_the_servers_stop_cuts_short_is_settled_on_the_spot(int[] dice, long received)
+    {
+        var player = rig.SignIn();
+        rig.Casino.Module<TaiXiuModule>().Stack(dice);
+        player.Receive(IService.MNTX_ALL_JOIN, null);
+        player.Ask(IService.MNTX_DAT_CUA, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 0, 0, 1, 5000, 0));
+
+        rig.Casino.Dispose();
+        Assert.Equal(Account.StartingBalance - 5000 + received, rig.Casino.Run(() => player.Account!.Balance));
+    }
+
     [Fact]
     public void Bau_cua_pays_for_every_die_and_multiplies_only_the_winnings()
     {
