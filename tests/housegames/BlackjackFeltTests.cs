@@ -131,6 +131,13 @@ public sealed class BlackjackFeltTests
         AssertNear(gate + new Vector2(-10, 50), Ring(deck).Position);
         Assert.Same(ring, Ring(deck));
         client.SaveShot("blackjack/felt-split");
+
+        // Hand 0 back in play: its total follows it, 5 right of its first card and 38 up; hand 1's stays where it was made.
+        client.Push(BLACKJACK_NEXTTURN, CommonVectorValue.Of(me, 0, me, 0, 0, 0, 0, BlackjackScene.ACTION_HIT).Add(PracticeClient.Username));
+        client.Wait(0.16);
+        AssertNear(gate + new Vector2(-50, 50), first[0].anchoredPosition);
+        AssertNear(gate + new Vector2(-45, 88), board0.Node.Position);
+        AssertNear(gate + new Vector2(-60, 112), board1.Node.Position);
     }
 
     [Fact]
