@@ -82,11 +82,6 @@ public sealed class BaccaratFlowTests
         Assert.Empty(deck.cardsPlayer);
     }
 
-    static List<long> Sent(WireFrame frame) => frame.Read() is var ints ? ints.Longs(ints.IntsLeft) : [];
-
-    static List<string> Shown(BaccaratScene scene) =>
-        [.. scene.actionGameGroup.Node.AllInChildren<ButtonActionGame>().Where(button => HeadlessHost.Visible.Contains(button.Node)).Select(button => button.text)];
-
     static BaccaratScene Open(PracticeClient client) => QuietTable.Open<BaccaratScene>(
         client, Constants.CODE_BACCARAT, BACCARAT_REQUEST, BACCARAT_READY, scene => scene.m_BaccaratDeck.allowBet);
 }

@@ -131,7 +131,7 @@ public sealed class BlackjackFlowTests
         client.Tap($"insure{me}");
         client.Tap($"insure{me}");
         client.Tap("insure");
-        Assert.Equal([next], Sent(client.Requests(BLACKJACK_INSURANCE_HOSTBLACKJACK).Single()));
+        Assert.Equal([(long)next], Sent(client.Requests(BLACKJACK_INSURANCE_HOSTBLACKJACK).Single()));
         client.Push(BLACKJACK_INSURANCE_HOSTBLACKJACK, CommonVectorValue.Of(next, 500, 9_997_500).Add(PracticeClient.Username));
         client.Wait(0.5);
         Assert.False(client.CanTap("insure"));
@@ -144,7 +144,7 @@ public sealed class BlackjackFlowTests
         Assert.False(client.CanTap($"insure{me}"));
         client.Tap($"insure{next}");
         client.Tap("insure");
-        Assert.Equal([next], Sent(client.Requests(BLACKJACK_INSURANCE_HOSTBLACKJACK)[^1]));
+        Assert.Equal([(long)next], Sent(client.Requests(BLACKJACK_INSURANCE_HOSTBLACKJACK)[^1]));
     }
 
     [Fact]
@@ -174,11 +174,6 @@ public sealed class BlackjackFlowTests
         Assert.Equal("4,321", ShownMoney(scene, 0));
         Assert.Equal(errors + 1, client.Log.Errors.Count);
     }
-
-    static List<int> Sent(WireFrame frame) => frame.Read() is var ints ? ints.Ints(ints.IntsLeft) : [];
-
-    static List<string> Shown(BlackjackScene scene) =>
-        [.. scene.actionGameGroup.Node.AllInChildren<ButtonActionGame>().Where(button => HeadlessHost.Visible.Contains(button.Node)).Select(button => button.text)];
 
     static List<RoundTime> Rings(BlackjackScene scene) =>
         [.. scene.lstPlayer.Select(player => scene.GetAvatarIngame(player.clientPos)!.roundTime)];

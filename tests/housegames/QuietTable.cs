@@ -36,6 +36,13 @@ static class QuietTable
     public static string ShownMoney(GamebScene scene, int gamepos) =>
         scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
 
+    /// <summary>The labels of the bar's buttons on screen, in the bar's order.</summary>
+    public static List<string> Shown(GamebScene scene) =>
+        [.. scene.actionGameGroup.Node.AllInChildren<ButtonActionGame>().Where(button => HeadlessHost.Visible.Contains(button.Node)).Select(button => button.text)];
+
+    /// <summary>The numbers of a frame that the client sent.</summary>
+    public static List<long> Sent(WireFrame frame) => frame.Read() is var ints ? ints.Longs(ints.IntsLeft) : [];
+
     public static void AssertNear(Vector2 expected, Vector2 actual, float within = 0.01f)
     {
         if (Vector2.Distance(expected, actual) > within) Assert.Fail($"Expected {expected}, got {actual}.");
