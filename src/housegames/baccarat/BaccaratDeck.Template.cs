@@ -3,7 +3,7 @@ namespace Kivra.HouseGames;
 partial class BaccaratDeck
 {
     /// <summary>The gates printed on the felt in the order of <see cref="Baccarat.Gate"/>: player, banker, tie and the two pairs.</summary>
-    public static readonly Vector2[] GatePlaces = [new(-232, -20), new(232, -20), new(0, -20), new(-105, -158), new(105, -158)];
+    public static readonly Vector2[] GatePlaces = [new(-232, -20), new(232, -20), new(20, -20), new(-73, -158), new(105, -158)];
 
     static readonly Vector2[] GateSizes = [new(250, 122), new(250, 122), new(190, 122), new(250, 76), new(250, 76)];
 
@@ -31,6 +31,9 @@ partial class BaccaratDeck
             .Holding(m_GoGate).Named("PanelDeckBaccarat");
     }
 
-    /// <summary>The pair boxes keep their piles clear of the printed pair mark; their spots still cover the whole box.</summary>
-    static Vector2 SpotOffset(int gate) => gate switch { 3 => new(-28, 25), 4 => new(28, 25), _ => Vector2.Zero };
+    /// <summary>
+    /// A pile's chips stand 35 left of its place, so the tie box and the player's pair box sit left of their gates' places: every
+    /// stack stays inside its box, clear of the printed pair marks; the spots still cover their whole boxes.
+    /// </summary>
+    static Vector2 SpotOffset(int gate) => gate switch { 2 => new(-20, 0), 3 => new(-60, 25), 4 => new(28, 25), _ => Vector2.Zero };
 }

@@ -3,8 +3,10 @@ namespace Kivra.HouseGames;
 /// <summary>A pile of chips on the felt with its amount beneath: one seat's stake on one spot, or money on its way to its owner.</summary>
 public sealed class ChipPile : Component
 {
-    const float STEP = 4, MOVE = 0.3f;
-    const int HIGHEST = 12;
+    const float STEP = 5, MOVE = 0.3f;
+
+    /// <summary>The stack stands this far left of the pile's place, its amount beneath it.</summary>
+    static readonly Vector2 Stack = new(-35, 0);
 
     readonly List<Node> chips = [];
     Label? label;
@@ -32,12 +34,12 @@ public sealed class ChipPile : Component
 
     public int ChipCount => chips.Count;
 
-    /// <summary>Re-parents a chip to the pile; it flies to the top of the pile, which stops growing at a dozen.</summary>
+    /// <summary>Re-parents a chip to the pile; it flies to the top of the stack, five units above the chip before it.</summary>
     public void Take(Node chip)
     {
         chip.SetParent(Node, keepPlace: true);
         chip.SetActive(true);
-        var top = new Vector2(0, STEP * Math.Min(chips.Count, HIGHEST));
+        var top = Stack + new Vector2(0, STEP * chips.Count);
         chips.Add(chip);
         chip.MoveTo(top, MOVE);
         label?.SetAsLastSibling();
@@ -57,7 +59,7 @@ public sealed class ChipPile : Component
 
     protected override Node Build()
     {
-        var node = Group(label = Theme.MoneyLabel("", Theme.Small).At(0, -22)).Named("ChipPile").Sized(40, 40);
+        var node = Group(label = Theme.MoneyLabel("", Theme.Small).At(Stack.X, -22)).Named("ChipPile").Sized(40, 40);
         money = shown;
         return node;
     }

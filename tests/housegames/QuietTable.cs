@@ -1,0 +1,50 @@
+namespace Kivra.HouseGames.Tests;
+
+/// <summary>A three-seat table at which the server has gone quiet, so that a test writes every frame of a round itself.</summary>
+static class QuietTable
+{
+    /// <summary>
+    /// Sits the user down, lets the server open its first betting, then silences it. An empty result, a ready from nobody and an
+    /// offer of nothing leave a bare table: no buttons, rings, wait panel, cards, pots, and betting closed.
+    /// </summary>
+    public static T Open<T>(PracticeClient client, string code, int offer, int ready, Func<T, bool> betting) where T : ThreeSeatScene
+    {
+        client.OpenTable(code);
+        var scene = client.Find<T>();
+        client.WaitUntil(() => betting(scene), 40);
+        client.Connection.Muted = true;
+        client.Push(IService.TINH_DIEM, new GambResultResponse());
+        client.Push(ready, CommonVectorValue.Of("nobody"));
+        client.Push(offer, new CommonVectorValue());
+        client.Wait(5.5);
+        return scene;
+    }
+
+    /// <summary>The seated players' server seats, the user's first.</summary>
+    public static List<int> Seats(ThreeSeatScene scene) =>
+        [.. scene.lstPlayer.OrderBy(player => player.clientPos).Select(player => player.serverPos)];
+
+    /// <summary>(x - y) mod 3, never negative.</summary>
+    public static int Mod3(int x) => ((x % 3) + 3) % 3;
+
+    public static Vector2 Place(GameDeck deck, string name) => deck.Node.Descendants().First(node => node.Name == name).Position;
+
+    public static string Label(ChipPile pot) => pot.Node.AllInChildren<Label>().First().Text;
+
+    public static bool LabelShown(ChipPile pot) => pot.Node.AllInChildren<Label>().First().ActiveSelf;
+
+    public static string ShownMoney(GamebScene scene, int gamepos) =>
+        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
+
+    /// <summary>The labels of the bar's buttons on screen, in the bar's order.</summary>
+    public static List<string> Shown(GamebScene scene) =>
+        [.. scene.actionGameGroup.Node.AllInChildren<ButtonActionGame>().Where(button => HeadlessHost.Visible.Contains(button.Node)).Select(button => button.text)];
+
+    /// <summary>The numbers of a frame that the client sent.</summary>
+    public static List<long> Sent(WireFrame frame) => frame.Read() is var ints ? ints.Longs(ints.IntsLeft) : [];
+
+    public static void AssertNear(Vector2 expected, Vector2 actual, float within = 0.01f)
+    {
+        if (Vector2.Distance(expected, actual) > within) Assert.Fail($"Expected {expected}, got {actual}.");
+    }
+}
