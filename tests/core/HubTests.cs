@@ -59,14 +59,35 @@ public sealed class HubTests
         {
             Game.main.session.Connect();
             Game.main.session.Connect();
-            client.WaitForScreen(ScreenNames.HOME);
+            client.WaitUntil(() => Game.main.session.isConnected && Game.main.netHandler.QueuesEmpty && !Game.main.netHandler.isChangeScene);
         }
 
         Assert.NotEmpty(probe.Events);
         Assert.All(probe.Events, id => Assert.Equal(SOCKET_CONNECT_SUCCESS, id));
         Assert.True(Game.main.session.isConnected);
+
+        // The frame reaches the listeners over the one transport left, whatever the home screen's own answers do meanwhile.
         client.PushPieces(Wire.Frame(Wire.FREE_ID, [3]));
-        Assert.Equal(Wire.FREE_ID, probe.Frames.Last().Id);
+        Assert.Contains(probe.Frames, frame => frame.Id == Wire.FREE_ID && frame.Data.SequenceEqual<byte>([3]));
+    }
+
+    /// <summary>The first of two connects completes, and its event waits in the queue, before the second replaces it.</summary>
+    [Fact]
+    public void A_replaced_transport_that_connected_first_is_not_heard()
+    {
+        using var client = PracticeClient.SignedOut();
+        var probe = Probe.Keep();
+        for (var round = 1; round <= 10; round++)
+        {
+            Game.main.session.Connect();
+            var first = Game.main.session.mSocket!;
+            Assert.True(SpinWait.SpinUntil(() => first.State == TransportState.Connected, TimeSpan.FromSeconds(10)), "the first connect");
+            Game.main.session.Connect();
+            client.WaitUntil(() => Game.main.session.isConnected && Game.main.netHandler.QueuesEmpty && !Game.main.netHandler.isChangeScene);
+            Assert.Equal(round, probe.Events.Count(id => id == SOCKET_CONNECT_SUCCESS));
+        }
+
+        Assert.All(probe.Events, id => Assert.Equal(SOCKET_CONNECT_SUCCESS, id));
     }
 
     [Theory]

@@ -76,7 +76,7 @@ public sealed class ICommonSocket
 
             socketHandler.countConnect = 0;
             state = TransportState.Connected;
-            socketHandler.Queue(new(IService.SOCKET_CONNECT_SUCCESS, null));
+            socketHandler.Queue(new(IService.SOCKET_CONNECT_SUCCESS, null, this));
             return true;
         }
     }
@@ -110,7 +110,7 @@ public sealed class ICommonSocket
     void Deliver(SocketData item)
     {
         if (socketHandler.allowLog) Log.Info($"------- RECEIVED PACKAGE ::: {item.serviceId}");
-        socketHandler.Queue(item);
+        socketHandler.Queue(item with { transport = this });
     }
 
     void End(string line, int transportEvent)
@@ -120,7 +120,7 @@ public sealed class ICommonSocket
             if (state == TransportState.Closed) return;
             Log.Info(line);
             Close();
-            socketHandler.Queue(new(transportEvent, null));
+            socketHandler.Queue(new(transportEvent, null, this));
         }
     }
 }

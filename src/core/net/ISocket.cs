@@ -98,7 +98,7 @@ public sealed partial class ISocket
 
     internal void Close() => mSocket?.Close();
 
-    internal void Queue(SocketData item) => game.QueueSocketData(item.serviceId, item.data);
+    internal void Queue(SocketData item) => game.netHandler?.QueueSocketData(item);
 
     static string[] UnlessEmpty(string? text) => string.IsNullOrEmpty(text) ? [] : [text];
 

@@ -26,6 +26,13 @@ public abstract partial class NetHandler
 
     void ProcessSocketData(SocketData item)
     {
+        // A transport that has been replaced may still complete, or deliver what it read before; none of it is the client's now.
+        if (item.transport != null && item.transport != Game.main.session.mSocket)
+        {
+            Log.Info($"------- Dropped ::: {item.serviceId} from a replaced connection");
+            return;
+        }
+
         if (NeedHideLoading(item.serviceId) && !infinity) HideLoading();
         var (id, data) = (item.serviceId, item.data ?? []);
         if (Keep(id, data)) return;

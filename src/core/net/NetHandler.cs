@@ -38,6 +38,12 @@ public abstract partial class NetHandler : Component
     /// <summary>May be called from any thread.</summary>
     public void QueueSocketData(int serviceId, byte[]? data) => lstQueueSocketData.Enqueue(new(serviceId, data));
 
+    /// <summary>May be called from any thread.</summary>
+    public void QueueSocketData(SocketData item) => lstQueueSocketData.Enqueue(item);
+
+    /// <summary>Whether nothing waits in the three queues.</summary>
+    public bool QueuesEmpty => lstQueueNetData.IsEmpty && lstQueueHttpResponseData.IsEmpty && lstQueueSocketData.IsEmpty;
+
     /// <summary>Changes the screen in the next frame. Of several calls before then, the last one holds.</summary>
     public void LoadScene(string name, Callback? callback = null)
     {

@@ -38,4 +38,5 @@ public readonly record struct HttpResponseData(int id, string data)
 }
 
 /// <summary>One frame's content, or a transport event, which has a negative id and no data.</summary>
-public readonly record struct SocketData(int serviceId, byte[]? data);
+/// <param name="transport">The transport it came from; the hub drops what a transport sends once another has replaced it.</param>
+public readonly record struct SocketData(int serviceId, byte[]? data, ICommonSocket? transport = null);
