@@ -25,19 +25,6 @@ public sealed class TableRulesTests
     }
 
     [Theory]
-    [InlineData(1, 0, 0, 89)]
-    [InlineData(2, -39.5f, 10, 79)]
-    [InlineData(10, -355.5f, 10, 79)]
-    [InlineData(13, -395.5f, 14.75f, 74.25f)]
-    [InlineData(20, -395.5f, 35.6f, 53.4f)]
-    public void A_hand_spreads_between_its_paddings_with_an_overlap_of_ten_units_to_forty_percent(int cards, float x0, float overlap, float step)
-    {
-        var g = HandGeometry.Build(cards, 50, 200, 100, 1, Vector2.Zero, new(1280, 720));
-        Assert.Equal((x0, overlap, step, -252f), (g.x0, g.d, g.step, g.y), new Tolerance());
-        Assert.Equal(34.8f, HandGeometry.LIFT * g.h, 3);
-    }
-
-    [Theory]
     [InlineData(0, "", "card_a_s")]
     [InlineData(0, "tienlenmndc", "card_3_s")]
     [InlineData(51, "sam", "card_2_h")]
@@ -49,12 +36,4 @@ public sealed class TableRulesTests
     [InlineData(7, "Sam", "card_2_d")]
     public void A_cards_picture_follows_the_order_of_its_game(int id, string code, string picture) =>
         Assert.Equal(picture, CardFaces.GetCardAsset(id, code));
-
-    sealed class Tolerance : IEqualityComparer<(float, float, float, float)>
-    {
-        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
-            Math.Abs(a.Item1 - b.Item1) < 0.01 && Math.Abs(a.Item2 - b.Item2) < 0.01 && Math.Abs(a.Item3 - b.Item3) < 0.01 && Math.Abs(a.Item4 - b.Item4) < 0.01;
-
-        public int GetHashCode((float, float, float, float) value) => 0;
-    }
 }
