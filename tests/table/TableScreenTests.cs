@@ -179,6 +179,27 @@ public sealed class TableScreenTests
         Assert.Single(client.Requests(LEAVE_TABLE));
     }
 
+    [Fact]
+    public void The_tables_jackpot_counter_follows_its_games_value_and_restarts_below_a_lower_one()
+    {
+        using var client = AtQuietTable(out var scene, out _);
+        var counter = scene.gameFactory.GetJackpotHandler();
+        client.Push(GET_BOOM_EVENT, CommonVectorValue.Of(5_000_000, 1, 8_000_000, 2).Add(Constants.CODE_PHOM, Constants.CODE_XITO));
+        Assert.InRange(counter.GetLastMoney(), 4_900_000, 4_950_000);
+        Assert.False(client.Sees("x1"));
+        client.Wait(1);
+        var rolled = counter.GetLastMoney();
+        Assert.InRange(rolled, 4_900_000, 5_000_000);
+
+        // A higher value moves the target of the amount under way; a lower one starts again below it.
+        client.Push(GET_BOOM_EVENT, CommonVectorValue.Of(6_000_000, 1).Add(Constants.CODE_PHOM));
+        Assert.InRange(counter.GetLastMoney(), rolled, rolled + 60);
+        client.Push(GET_BOOM_EVENT, CommonVectorValue.Of(1_000_000, 1).Add(Constants.CODE_PHOM));
+        Assert.InRange(counter.GetLastMoney(), 980_000, 990_001);
+        client.Wait(1);
+        Assert.InRange(counter.GetLastMoney(), 980_000, 1_000_000);
+    }
+
     /// <summary>A round under way, as the Phom screen reads it: nobody on turn, nothing in hand.</summary>
     static CommonVectorValue Resumed => CommonVectorValue.Of(-1L);
 
