@@ -77,9 +77,9 @@ public sealed class SeatAvatarTests
         return seat;
     }
 
-    static Label Name(AvatarIngame seat) => seat.Node.AllInChildren<Label>().First(label => label.Color != Theme.Money);
+    internal static Label Name(AvatarIngame seat) => seat.Node.AllInChildren<Label>().First(label => label.Color != Theme.Money);
 
-    static string Money(AvatarIngame seat) => seat.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
+    internal static string Money(AvatarIngame seat) => seat.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
 
     static Node? Vip(AvatarIngame seat) =>
         seat.Node.Descendants().OfType<Picture>().FirstOrDefault(picture => picture.Sprite?.Name.Contains("vip_", StringComparison.Ordinal) == true);

@@ -229,9 +229,7 @@ public sealed class TableScreenTests
         return result;
     }
 
-    static string Name(GamebScene scene, int gamepos) =>
-        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color != Theme.Money).Text;
+    static string Name(GamebScene scene, int gamepos) => SeatAvatarTests.Name(scene.GetAvatarIngame(gamepos)!).Text;
 
-    static string Money(GamebScene scene, int gamepos) =>
-        scene.GetAvatarIngame(gamepos)!.Node.AllInChildren<Label>().First(label => label.Color == Theme.Money).Text;
+    static string Money(GamebScene scene, int gamepos) => SeatAvatarTests.Money(scene.GetAvatarIngame(gamepos)!);
 }
