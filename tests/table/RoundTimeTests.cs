@@ -14,7 +14,9 @@ public sealed class RoundTimeTests
         timer.Set(30, -1);
         timer.Play(true);
         Assert.Equal((true, 1f, Green), (ring.ActiveSelf, ring.FillAmount, ring.Color));
-        host.Wait(15.2);
+        host.Wait(14.9);
+        Assert.Equal(Green, ring.Color);
+        host.Wait(0.3);
         Assert.Equal(Orange, ring.Color);
         host.Wait(7.5);
         Assert.Equal(Red, ring.Color);
@@ -41,6 +43,27 @@ public sealed class RoundTimeTests
         timer.Set(0, -1);
         timer.Play(true);
         Assert.False(ring.ActiveSelf);
+
+        // No time left is not a full turn: the ring stays off.
+        timer.Set(20, 0);
+        timer.Play(true);
+        Assert.False(ring.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_turn_starts_green_and_full_even_after_a_red_one()
+    {
+        using var host = new HeadlessHost(Assets.Art.Assembly);
+        var (ring, timer) = Ring();
+        timer.Set(30, -1);
+        timer.Play(true);
+        host.Wait(25);
+        Assert.Equal(Red, ring.Color);
+        timer.Set(20, -1);
+        timer.Play(true);
+        Assert.Equal((true, 1f, Green), (ring.ActiveSelf, ring.FillAmount, ring.Color));
+        host.Wait(10.1);
+        Assert.Equal(Orange, ring.Color);
     }
 
     static (Picture Ring, RoundTime Timer) Ring()

@@ -10,13 +10,13 @@ partial class PopupChatIngame
 
     /// <summary>The log on the left, the quick phrases on the right, the line to type beneath.</summary>
     protected override Node Build() => Frame("TRÒ CHUYỆN", (880, 520), Group(
-        Theme.Well().Sized(CellChatLog.WIDTH + 16, 330).Anchored(Anchor.TopLeft).Holding(
+        Theme.Well().Sized(CellChatLog.WIDTH + 16, 330).Anchored(Anchor.TopLeft).Pivoted(Anchor.TopLeft).Holding(
             (m_PoolLog = new VerticalPoolGroup(() => new CellChatLog(), new(CellChatLog.WIDTH, 30), 2)).Stretched(8)),
-        Column(10, QuickPhrases.Select(QuickButton)).Anchored(Anchor.TopRight),
+        Column(10, QuickPhrases.Select(QuickButton)).Anchored(Anchor.TopRight).Pivoted(Anchor.TopRight),
         Row(12,
             m_InputChat = Theme.Field("Nhập nội dung...", 660),
-            Theme.MainButton("Gửi", DoSendClick, 150, 50)).Anchored(Anchor.Bottom),
-        (m_PreCellChatLog = new CellChatLog()).Hidden()));
+            Theme.MainButton("Gửi", DoSendClick, 150, 50)).Anchored(Anchor.Bottom).Pivoted(Anchor.Bottom),
+        (m_PreCellChatLog = new CellChatLog()).Hidden()).Stretched());
 
     Button QuickButton(string phrase)
     {

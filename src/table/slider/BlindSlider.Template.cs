@@ -8,8 +8,9 @@ partial class BlindSlider
     /// <summary>The amount above; minus, the slider and plus beneath it.</summary>
     protected override Node Build()
     {
+        // Whatever is typed reaches the end of the edit as it stands: "1.5" or "25,000" is no whole number and keeps the amount,
+        // where a field that dropped the marks would read 15 or 25000.
         m_BlindInput = Theme.Field("", 260);
-        (m_BlindInput.IsNumeric, m_BlindInput.IsSigned) = (true, true);
         m_BlindInput.Submitted += OnEndEditBlind;
         m_BlindInput.FocusSwitched += focused =>
         {
