@@ -30,9 +30,6 @@ public sealed partial class TextField : Box
     /// <summary>Accepts digits only.</summary>
     public bool IsNumeric { get; set; }
 
-    /// <summary>A numeric field that also takes a sign, so that a typed "-5" reaches whoever reads the field as it was typed.</summary>
-    public bool IsSigned { get; set; }
-
     /// <summary>Wraps the text, and makes Return start a new line.</summary>
     public bool IsMultiline { get; set { field = value; Show(); } }
 
@@ -44,7 +41,7 @@ public sealed partial class TextField : Box
     internal void Type(string text)
     {
         composing = "";
-        var accepted = string.Concat(text.Where(c => IsNumeric ? char.IsAsciiDigit(c) || (IsSigned && c is '-' or '+') : !char.IsControl(c) || (IsMultiline && c == '\n')));
+        var accepted = string.Concat(text.Where(c => IsNumeric ? char.IsAsciiDigit(c) : !char.IsControl(c) || (IsMultiline && c == '\n')));
         Edit(() =>
         {
             if (accepted.Length > 0)
