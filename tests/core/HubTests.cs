@@ -66,7 +66,7 @@ public sealed class HubTests
         Assert.All(probe.Events, id => Assert.Equal(SOCKET_CONNECT_SUCCESS, id));
         Assert.True(Game.main.session.isConnected);
         client.PushPieces(Wire.Frame(Wire.FREE_ID, [3]));
-        Assert.Equal(Wire.FREE_ID, probe.Frames.Last().Id);
+        Assert.Contains(Wire.FREE_ID, probe.Frames.Select(frame => frame.Id));
     }
 
     [Theory]

@@ -69,7 +69,10 @@ public sealed class ServerConfigurationTests
         {
             version = new varn.proto.Version
             {
-                versionForceUpdate = force, versionRcmUpdate = recommend, msgForceUpdate = "Bắt buộc cập nhật", msgRcmUpdate = "Có bản mới",
+                versionForceUpdate = force,
+                versionRcmUpdate = recommend,
+                msgForceUpdate = "Bắt buộc cập nhật",
+                msgRcmUpdate = "Có bản mới",
                 wap = "https://kivra.vn/app",
             },
         });

@@ -19,7 +19,7 @@ public sealed class SessionStateTests
     public void An_account_sign_in_is_remembered_under_prefixed_keys_and_the_password_only_in_protected_storage()
     {
         using var client = PracticeClient.SignedOut();
-        SignIn(client);
+        client.SignInWithAccount();
 
         var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(client.DataPath, "settings.json"))).RootElement;
         Assert.Equal(PracticeClient.Username, stored.GetProperty(Prefix + GamePrefs.KEY_USERNAME).GetString());
@@ -36,7 +36,7 @@ public sealed class SessionStateTests
     {
         using var client = PracticeClient.SignedOut();
         GamePrefs.Remember = false;
-        SignIn(client);
+        client.SignInWithAccount();
 
         Assert.Equal(("", ""), (GamePrefs.Username, GamePrefs.Password));
         Assert.Equal(0, Game.main.folder.Prefs.GetInt(GamePrefs.FormatKey(GamePrefs.KEY_REMEMBER), 1));
@@ -46,7 +46,7 @@ public sealed class SessionStateTests
     public void Turning_remember_me_off_forgets_the_name_and_password()
     {
         using var client = PracticeClient.SignedOut();
-        SignIn(client);
+        client.SignInWithAccount();
 
         GamePrefs.Remember = false;
         Assert.Equal(("", ""), (GamePrefs.Username, GamePrefs.Password));
@@ -65,10 +65,20 @@ public sealed class SessionStateTests
         {
             user = new User
             {
-                username = "nguoichoi", balance = 10_000_000, gender = 2, imgAvatar = "a.png", screenName = "Người Chơi", session = "s1", god = 3,
-                level = 7, experience = "42",
+                username = "nguoichoi",
+                balance = 10_000_000,
+                gender = 2,
+                imgAvatar = "a.png",
+                screenName = "Người Chơi",
+                session = "s1",
+                god = 3,
+                level = 7,
+                experience = "42",
             },
-            unreadMsg = 5, hasKM = true, payment = 0x301, smsNap = { new SmsSyntax { serviceNumber = 1 }, new SmsSyntax { serviceNumber = 2 } },
+            unreadMsg = 5,
+            hasKM = true,
+            payment = 0x301,
+            smsNap = { new SmsSyntax { serviceNumber = 1 }, new SmsSyntax { serviceNumber = 2 } },
         };
 
         client.Push(LOGIN, answer);
@@ -147,7 +157,7 @@ public sealed class SessionStateTests
     public void Signing_out_of_an_account_stores_4_and_turns_remember_me_on()
     {
         using var client = PracticeClient.SignedOut();
-        SignIn(client);
+        client.SignInWithAccount();
         GamePrefs.Remember = false;
 
         GamePrefs.Logout();
@@ -277,12 +287,6 @@ public sealed class SessionStateTests
 
     static (bool, long, bool, long) Switches(MoreConfig config) => (config.isCashoutOn, config.transactionRate, config.isTransfersOn, config.countMission);
 
-    static void SignIn(PracticeClient client)
-    {
-        GamePrefs.LastLoginType = Constants.LoginType.Normal;
-        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
-        client.WaitForSignIn();
-    }
 
     sealed class Shown : IMoneyView
     {

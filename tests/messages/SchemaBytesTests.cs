@@ -43,8 +43,15 @@ public class SchemaBytesTests
 
     static User SignedIn() => new()
     {
-        id = 1001, username = "nguoichoi", balance = 10_000_000, gender = 1, god = 3, experience = "1500", screenName = "Người chơi",
-        session = "abc", mobile = "",
+        id = 1001,
+        username = "nguoichoi",
+        balance = 10_000_000,
+        gender = 1,
+        god = 3,
+        experience = "1500",
+        screenName = "Người chơi",
+        session = "abc",
+        mobile = "",
     };
 
     [Fact]
@@ -137,8 +144,12 @@ public class SchemaBytesTests
     {
         var answer = new LoginResponse
         {
-            version = new Version { versionRcmUpdate = "2.2.4", versionForceUpdate = "2.2.0" }, user = SignedIn(),
-            lstDisableGame = { "xocdia", "poker" }, hasKM = true, payment = 769, unreadMsg = 3,
+            version = new Version { versionRcmUpdate = "2.2.4", versionForceUpdate = "2.2.0" },
+            user = SignedIn(),
+            lstDisableGame = { "xocdia", "poker" },
+            hasKM = true,
+            payment = 769,
+            unreadMsg = 3,
         };
         Assert.Equal(Bytes(FullLogin), VrLibSerializer.Serialize(answer));
 
