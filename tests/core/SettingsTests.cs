@@ -76,7 +76,7 @@ public sealed class SettingsTests
     public void The_remembered_password_is_in_no_file_or_log_line_in_the_clear()
     {
         using var client = PracticeClient.SignedOut();
-        SignIn(client);
+        client.SignInWithAccount();
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
 
@@ -96,7 +96,7 @@ public sealed class SettingsTests
     public void A_damaged_settings_or_password_file_gives_the_defaults_and_a_log_line(string damaged, string line, string username, string password)
     {
         using var client = PracticeClient.SignedOut();
-        SignIn(client);
+        client.SignInWithAccount();
         Stage.Stop();
         var path = Path.Combine(client.DataPath, damaged);
         if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
@@ -110,16 +110,10 @@ public sealed class SettingsTests
         Assert.Contains(client.Log.Lines, logged => logged.StartsWith(line));
         Assert.Empty(client.Log.Errors);
 
-        SignIn(client);
+        client.SignInWithAccount();
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
         Assert.Equal((PracticeClient.Username, PracticeClient.Password), (GamePrefs.Username, GamePrefs.Password));
     }
 
-    static void SignIn(PracticeClient client)
-    {
-        GamePrefs.LastLoginType = Constants.LoginType.Normal;
-        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
-        client.WaitForSignIn();
-    }
 }
