@@ -27,13 +27,6 @@ public sealed class BauCuaFrameTests
         client.Find("Gate" + gate).Descendants().Single(node => node.Name == part) is var shown && shown is Label label ? label.Text
             : shown.AllInChildren<Label>().Last().Text;
 
-    static GambPlayerResult Result(int point, long money, long balance, params int[] multipliers)
-    {
-        var result = new GambPlayerResult { point = point, money = money, balance = balance };
-        result.lstCardId.AddRange(multipliers);
-        return result;
-    }
-
     [Fact]
     public void A_betting_snapshot_fills_the_round_the_gates_the_pots_and_the_recent_results()
     {
@@ -115,7 +108,7 @@ public sealed class BauCuaFrameTests
         using var client = PracticeClient.AtHome();
         var baucua = Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
         // Multiplier 3 on gate 2, 1 on gate 4: only the first shows.
-        client.Push(IService.MNBC_GET_RESULT, Result(653, 45_000, 10_045_000, 3, 2, 1, 4));
+        client.Push(IService.MNBC_GET_RESULT, BauCuaTests.Result(653, 45_000, 10_045_000, 3, 2, 1, 4));
         Assert.Equal(MNBC.State.GetResult, baucua.mState);
         Assert.Equal("05", Text(client, "SmallTime"));
         client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 5, "the dice to stop");
@@ -142,7 +135,7 @@ public sealed class BauCuaFrameTests
     {
         using var client = PracticeClient.AtHome();
         var baucua = Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
-        client.Push(IService.MNBC_GET_RESULT, Result(point, money, 10_000_000));
+        client.Push(IService.MNBC_GET_RESULT, BauCuaTests.Result(point, money, 10_000_000));
         client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 5, "the dice to stop");
         Assert.False(GameData.main.needUpdateBalanceUI);
         Assert.DoesNotContain(client.All<KoinEffect>(), _ => true);
@@ -155,6 +148,8 @@ public sealed class BauCuaFrameTests
     {
         using var client = PracticeClient.AtHome();
         Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
+        // Only the answers written here reach the window.
+        client.Connection.Muted = true;
         client.Tap("History");
         Assert.Empty(Assert.Single(client.Requests(IService.MNBC_HISTORY)).Payload);
         client.Push(IService.MNBC_HISTORY, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 480, 1_705_320_000_000, 653, 15_000, 2));

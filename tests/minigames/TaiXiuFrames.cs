@@ -15,9 +15,10 @@ static class TaiXiuFrames
 
     public static GambPlayerResult Result(int point, long money, long balance) => new() { point = point, money = money, balance = balance };
 
-    /// <summary>Opens Tai xiu as a join does, from a hand-written first snapshot.</summary>
+    /// <summary>Opens Tai xiu as a join does, from a hand-written first snapshot; from then on only hand-written frames reach it.</summary>
     public static PopupMNTX Join(PracticeClient client, CommonVectorValue first)
     {
+        client.Connection.Muted = true;
         GameData.main.isMNTXJoin = true;
         client.Push(IService.MNTX_GET_STATE, first);
         client.WaitUntil(() => client.All<PopupMNTX>().Any(), 5, "the overlay");
