@@ -110,7 +110,8 @@ public sealed class BauCuaTests
         .Of(30_005, 77, 5000, 1000, 0, 0, 2000, 0, 0, 0, 0, 0, 9000, 0, lastEvent, millisecondsLeft, 9_990_000, 1000, 166)
         .Add(2000, 0, 20_000, 0, 200_000, 0, 2_000_000, 0).Add(history);
 
-    static GambPlayerResult Result(int point, long money, long balance, params int[] multipliers)
+    /// <summary>A round's result: the packed dice, the winnings, the balance after, and (multiplier, gate) pairs.</summary>
+    internal static GambPlayerResult Result(int point, long money, long balance, params int[] multipliers)
     {
         var result = new GambPlayerResult { point = point, money = money, balance = balance };
         result.lstCardId.AddRange(multipliers);

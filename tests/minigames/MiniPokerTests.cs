@@ -118,8 +118,11 @@ public sealed class MiniPokerTests
 
         // The window is dragged aside, off the cards.
         var window = client.Find("PopupMNPoker");
-        client.Drag(window, new Vector2(-200, 80));
-        Assert.True(Vector2.Distance(new Vector2(-200, 80), window.Position) < 2);
+        var before = window.Position;
+        var by = new Vector2(-200, 80);
+        client.Drag(window, by);
+        // The window follows the finger by the distance dragged, wherever it stood.
+        Assert.True(Vector2.Distance(before + by, window.Position) < 2);
         client.Tap("Spin");
         client.WaitUntil(() => poker.CheckWorking(), 5);
         client.Wait(1);

@@ -8,8 +8,6 @@ partial class PopupMNPoker
     const float Width = 720, Height = 460, ReelsScale = 1.25f, Peek = 1.3f;
 
     SMPanelMain m_SMPanelMain = null!;
-    Node m_HandRibbon = null!;
-    Label m_TxtHand = null!;
 
     protected override Node Build()
     {
@@ -28,8 +26,6 @@ partial class PopupMNPoker
             Row(8, m_ArrayPot).Anchored(Anchor.BottomLeft, 24, 26).Pivoted(Anchor.BottomLeft),
             Row(8, m_BtnAuto, m_BtnQuick).Anchored(Anchor.BottomRight, -128, 30).Pivoted(Anchor.BottomRight),
             m_BtnSpin.Node.Anchored(Anchor.BottomRight, -20, 14).Pivoted(Anchor.BottomRight),
-            // Under the cards' window, above the stakes and the buttons, so that it hides none of the hand it names.
-            (m_HandRibbon = Theme.Ribbon(m_TxtHand = Theme.Title(), 440, 46)).At(0, -120).Named("HandName").Hidden(),
             (m_GameEffect = new GameEffect()).Node.Stretched(),
         ]);
     }

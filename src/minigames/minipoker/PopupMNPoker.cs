@@ -8,7 +8,8 @@ namespace Kivra.MiniGames;
 public sealed partial class PopupMNPoker : MiniSpinOverlay
 {
     public const string NODE = "PopupMNPoker", TEMPLATE = "Prefabs/Game/PopupMNPoker";
-    const int CARD_FIRST = 6;
+    const int CARD_FIRST = 6, NAME_FONT = 60;
+    const float NAME_SCALE = 0.5f, NAME_FADE = 0.5f, NAME_LIFE = 1;
     static readonly string[] Pots = StakeCodes(CODE_MINIPOKER);
 
     readonly List<int> lstCardIdResult = [];
@@ -108,7 +109,6 @@ public sealed partial class PopupMNPoker : MiniSpinOverlay
 
     void CheckResultThenSpin()
     {
-        m_HandRibbon.SetActive(false);
         m_SMPanelMain.PrepareToSpin(onQuick ? SMColumnSpeed.Quick : SMColumnSpeed.Normal);
         (onSpin, onResult) = (true, false);
     }
@@ -124,11 +124,10 @@ public sealed partial class PopupMNPoker : MiniSpinOverlay
     {
         if (winMoney > 0)
         {
-            // The hand's name stays until the next spin.
+            // The hand's name grows in the middle on a band that keeps the cards beneath it readable.
             if (HandName(PokerHandCheck.Check(lstCardIdResult).type) is { } name)
             {
-                m_TxtHand.Text = name;
-                m_HandRibbon.SetActive(true);
+                m_GameEffect.DOScaleLabelEffect(name, NAME_SCALE, NAME_FADE, NAME_LIFE, light: true, NAME_FONT, banner: true);
                 yield return Wait.Seconds(1);
             }
             m_GameEffect.DOMoveMoneyEffect(winMoney, 1, 0.5f, 0.5f, sfx: "win");
