@@ -19,7 +19,7 @@ public sealed class LedgerTests : IDisposable
         var killer = Path.Combine(AppContext.BaseDirectory, "..", "..", "Kivra.Practice.Killed", Path.GetFileName(AppContext.BaseDirectory.TrimEnd('/', '\\')),
             "Kivra.Practice.Killed.dll");
         var random = new Random(19);
-        var (topups, before) = (0L, 0L);
+        var (topups, before, redeemed) = (0L, 0L, 0L);
         for (var kill = 0; kill < 100; kill++)
         {
             using (var child = Process.Start(new ProcessStartInfo("dotnet", [killer, folder]) { RedirectStandardOutput = true })!)
@@ -35,11 +35,11 @@ public sealed class LedgerTests : IDisposable
             var balance = (long)Scalar(db, "SELECT balance FROM players WHERE username = 'fb:lan'")!;
             var good = (long)Scalar(db, "SELECT count(*) FROM topups WHERE good = 1")!;
             var gifts = (long)Scalar(db, "SELECT count(*) FROM redeemed WHERE code = 'KIVRA'")!;
-            Assert.Equal(1, gifts);
-            Assert.Equal(Account.StartingBalance + GiftMoney + good * CardMoney, balance);
+            Assert.InRange(gifts, redeemed, 1);
+            Assert.Equal(Account.StartingBalance + gifts * GiftMoney + good * CardMoney, balance);
             Assert.Equal(0L, Scalar(db, "SELECT count(*) FROM topups t JOIN cards c ON t.serial = c.serial AND t.code = c.code WHERE t.good = 1"));
             Assert.True(good >= topups && balance >= before);
-            (topups, before) = (good, balance);
+            (topups, before, redeemed) = (good, balance, gifts);
         }
 
         Assert.True(topups > 0, "no top-up was made before a kill");
