@@ -159,3 +159,38 @@ public sealed class PopupTests
         protected override Node Build() => Frame("THỬ", (480, 300), Theme.MainButton("Đồng ý", () => taps++));
     }
 }
+
+public sealed class WaitPanelTests
+{
+    [Fact]
+    public void The_wait_panel_shown_again_stays_under_a_popup_opened_above_it_and_restarts_its_count()
+    {
+        using var client = PracticeClient.SignedOut();
+        PopupWait.Show(true, 10, 4, "Mời bạn đặt cửa");
+        client.Step();
+        var wait = client.Find<PopupWait>();
+        var guide = PopupGameGuide.Show("Luật chơi", "HƯỚNG DẪN");
+        client.Wait(2);
+
+        PopupWait.Show(true, 20, 10, "Chờ ván mới");
+        client.Step();
+        Assert.True(wait.Node.SiblingIndex < guide.Node.SiblingIndex);
+        Assert.Single(BasePopup.popupLayer.Children, node => node.Name == PopupWait.NAME);
+        Assert.InRange(wait.progress, 0.5f, 0.5f + 2f / Stage.FramesPerSecond / 20);
+        var start = Stage.Time;
+        client.WaitUntil(() => wait.isClosing, 15);
+        Assert.Equal(10, Stage.Time - start, 2.0 / Stage.FramesPerSecond);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(0, 5)]
+    [InlineData(-1, -1)]
+    public void A_wait_without_time_left_fades_at_once(long total, long remain)
+    {
+        using var client = PracticeClient.SignedOut();
+        PopupWait.Show(true, total, remain, "Chờ");
+        var wait = BasePopup.popupLayer.Find(PopupWait.NAME)!.Get<PopupWait>()!;
+        Assert.True(wait.isClosing && !wait.onRun);
+    }
+}

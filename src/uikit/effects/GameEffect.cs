@@ -53,9 +53,8 @@ public sealed class GameEffect : Component
         Play(sfx);
         var (from, to) = (fromLS ?? new Vector2(1.5f), toLS ?? Vector2.One);
         var label = Text(msg, light, fontSize);
-        // Clamped at its largest, so that the label stays on screen all the while it grows or shrinks.
-        var largest = Vector2.Max(from, to);
-        label.rect.Position = Clamp(GetAvatarAnchorPosition(gamepos), label.GetWidth(largest), label.GetHeight(largest, true));
+        // Kept on screen at the size it ends with.
+        label.rect.Position = Clamp(GetAvatarAnchorPosition(gamepos), label.GetWidth(to), label.GetHeight(to, true));
         label.rect.Scale = from;
         label.rect.ScaleTo(to, scaleTime).OnComplete(() => End(label, lifeTime, fadeTime));
     }

@@ -25,8 +25,13 @@ public sealed partial class PopupWait : BasePopup
             }
             return;
         }
-        Open<PopupWait>(NAME, TEMPLATE).Activate().SetInfo(timetotal, timereamin, title);
+        // Shown again where it lies: a popup opened above it stays above.
+        var popup = Open<PopupWait>(NAME, TEMPLATE);
+        popup.Node.SetActive(true);
+        popup.SetInfo(timetotal, timereamin, title);
     }
+
+    protected override void OnShown() { }
 
     public void SetInfo(long timetotal, long timereamin, string title)
     {

@@ -34,6 +34,9 @@ public abstract class ITween : Component
 
     public void AddTweenCompleteListener(Action listener) => m_OnTweenComplete += listener;
 
+    /// <summary>The runs that a start plays; <see cref="m_Loop"/> unless the kind always runs once.</summary>
+    protected virtual int Runs => m_Loop;
+
     protected abstract void PlayTween();
 
     protected abstract void StopTween();
@@ -41,7 +44,7 @@ public abstract class ITween : Component
     protected void Follow(Tween tween)
     {
         onTween = true;
-        tween.Looped(m_Loop).OnComplete(() =>
+        tween.Looped(Runs).OnComplete(() =>
         {
             onTween = false;
             m_OnTweenComplete?.Invoke();

@@ -5,6 +5,9 @@ public sealed class TweenAlphaSkeleton() : TweenBetween<float>(1, 0, 0.3f)
 {
     public IReadOnlyList<IPlaceable> m_ArraySkeleton { get; set; } = [];
 
+    /// <summary>A figure's fade has no loops.</summary>
+    protected override int Runs => 1;
+
     protected override IEnumerable<Node> Targets => m_ArraySkeleton.Select(figure => figure.Node);
 
     protected override void Apply(Node target, float value) => target.Alpha = Math.Clamp(value, 0, 1);
