@@ -26,19 +26,14 @@ public sealed class PackDownloadTests
     public void Four_missing_packs_count_up_on_the_tapped_tile_and_then_its_room_list_opens()
     {
         using var client = WithPacks(Four);
-        var shown = new List<string>();
         client.Tap("Game bài");
         client.Tap(Constants.CODE_PHOM);
         var hundred = 0.0;
-        client.WaitUntil(() =>
+        var shown = Watch(client, Constants.CODE_PHOM, () =>
         {
-            if (Stage.ScreenName == ScreenNames.HOME && PanelText(client, Constants.CODE_PHOM) is { } text && (shown.Count == 0 || shown[^1] != text))
-            {
-                shown.Add(text);
-                if (text == "100%") hundred = Stage.Time;
-            }
+            if (hundred == 0 && PanelText(client, Constants.CODE_PHOM) == "100%") hundred = Stage.Time;
             return Stage.ScreenName == GameScene.TABLE_SCENE;
-        }, what: "the room list");
+        }, "the room list");
         Assert.Equal(["0%", "25%", "50%", "75%", "100%"], shown);
         Assert.InRange(Stage.Time - hundred, 0.5 - 1.0 / 60, 0.5 + 3.0 / 60);
         Assert.Equal(Constants.CODE_PHOM, GameData.main.gamecodeParent);
@@ -49,11 +44,7 @@ public sealed class PackDownloadTests
     public void A_failed_third_pack_of_four_resumes_there_on_retry_and_close_keeps_what_is_left_and_what_was_asked()
     {
         using var client = WithPacks(Four);
-        var third = $"/packs/{Four[2]}_version_{Version}";
-        client.Server.Web.Fail(third);
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_PHOM);
-        client.WaitForText("Cập nhật gói tài nguyên thất bại");
+        var third = FailThirdOfFour(client);
         Assert.True(client.CanTap(Notices.RETRY) && client.CanTap("Đóng"));
         Assert.Equal("50%", PanelText(client, Constants.CODE_PHOM));
         Assert.Contains(client.Log.Lines, line => line.StartsWith("------- ", StringComparison.Ordinal));
@@ -69,12 +60,8 @@ public sealed class PackDownloadTests
         client.Server.Web.Mend(third);
         client.Tap("Mini game");
         client.Tap(Constants.CODE_TAIXIUSV);
-        var shown = new List<string>();
-        client.WaitUntil(() =>
-        {
-            if (Stage.ScreenName == ScreenNames.HOME && PanelText(client, Constants.CODE_TAIXIUSV) is { } text && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
-            return Stage.ScreenName == GameScene.TABLE_SCENE && client.TryFind("PopupMNTX") != null;
-        }, what: "Phom's room list with Tai xiu over it");
+        var shown = Watch(client, Constants.CODE_TAIXIUSV, () => Stage.ScreenName == GameScene.TABLE_SCENE && client.TryFind("PopupMNTX") != null,
+            "Phom's room list with Tai xiu over it");
         Assert.Equal(["0%", "50%", "100%"], shown);
         Assert.Equal(Constants.CODE_PHOM, GameData.main.gamecodeParent);
         Assert.False(Game.main.assetDownloader.CheckNeedDownload());
@@ -84,22 +71,13 @@ public sealed class PackDownloadTests
     public void A_retry_after_a_failed_pack_carries_on_from_that_pack()
     {
         using var client = WithPacks(Four);
-        var third = $"/packs/{Four[2]}_version_{Version}";
-        client.Server.Web.Fail(third);
-        client.Tap("Game bài");
-        client.Tap(Constants.CODE_PHOM);
-        client.WaitForText("Cập nhật gói tài nguyên thất bại");
+        var third = FailThirdOfFour(client);
         client.Server.Web.Mend(third);
         client.Tap(Notices.RETRY);
         var retried = Stage.Time;
         client.WaitUntil(() => client.Server.Web.Requests.Count(request => request == third) == 2, seconds: 1 + 2.0 / 60, what: "the third pack again within a second");
         Assert.InRange(Stage.Time - retried, 0, 1 + 2.0 / 60);
-        var shown = new List<string>();
-        client.WaitUntil(() =>
-        {
-            if (Stage.ScreenName == ScreenNames.HOME && PanelText(client, Constants.CODE_PHOM) is { } text && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
-            return Stage.ScreenName == GameScene.TABLE_SCENE;
-        }, what: "the room list");
+        var shown = Watch(client, Constants.CODE_PHOM, () => Stage.ScreenName == GameScene.TABLE_SCENE, "the room list");
         Assert.Equal(["50%", "75%", "100%"], shown);
         Assert.All(Four, pack => Assert.Equal(1, client.Server.Web.Requests.Count(request => request == $"/packs/{pack}_version_{Version}") - (pack == Four[2] ? 1 : 0)));
     }
@@ -144,6 +122,29 @@ public sealed class PackDownloadTests
         Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
         client.WaitForSignIn();
         return client;
+    }
+
+    /// <summary>The texts that a tile's badge shows, in order, until the condition holds.</summary>
+    static List<string> Watch(PracticeClient client, string tile, Func<bool> until, string what)
+    {
+        var shown = new List<string>();
+        client.WaitUntil(() =>
+        {
+            if (Stage.ScreenName == ScreenNames.HOME && PanelText(client, tile) is { } text && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
+            return until();
+        }, what: what);
+        return shown;
+    }
+
+    /// <summary>Four packs to fetch, the third of which fails, after a tap on Phom; gives the third's path.</summary>
+    static string FailThirdOfFour(PracticeClient client)
+    {
+        var third = $"/packs/{Four[2]}_version_{Version}";
+        client.Server.Web.Fail(third);
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_PHOM);
+        client.WaitForText("Cập nhật gói tài nguyên thất bại");
+        return third;
     }
 
     /// <summary>The text of a tile's download badge while it shows.</summary>

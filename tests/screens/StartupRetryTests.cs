@@ -59,9 +59,7 @@ public sealed class StartupRetryTests
     public void An_error_text_is_no_configuration_even_when_it_is_json()
     {
         using var client = new PracticeClient();
-        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", System.Text.Encoding.UTF8.GetBytes($$"""
-            {"facebook": "Error message: 503", "server": [{"resource": "", "id": 1, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}]}
-            """));
+        ServeOneServer(client, resource: "", facebook: "Error message: 503");
         client.Launch();
         client.WaitUntil(() => Asked(client, PracticeServer.ConfigPath) >= 3, what: "retries of the configuration");
         Assert.Equal(ScreenNames.SPLASH, Stage.ScreenName);
@@ -103,9 +101,7 @@ public sealed class StartupRetryTests
     public void A_pack_list_host_that_cannot_be_reached_can_only_be_quit()
     {
         using var client = new PracticeClient();
-        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", System.Text.Encoding.UTF8.GetBytes($$"""
-            {"facebook": "", "server": [{"resource": "http://127.0.0.1:1/", "id": 1, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}]}
-            """));
+        ServeOneServer(client, resource: "http://127.0.0.1:1/");
         client.Launch();
         client.WaitForText(HttpResponseData.ERROR_CONNECT_HOST);
         Assert.True(client.CanTap("Thoát Game"));
@@ -123,9 +119,7 @@ public sealed class StartupRetryTests
     public void A_server_without_a_pack_address_connects_at_once_without_a_pack_list()
     {
         using var client = new PracticeClient();
-        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", System.Text.Encoding.UTF8.GetBytes($$"""
-            {"facebook": "", "server": [{"resource": "", "id": 1, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}]}
-            """));
+        ServeOneServer(client, resource: "");
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
         Assert.Equal(0, Asked(client, PracticeServer.PackListPath));
@@ -147,6 +141,12 @@ public sealed class StartupRetryTests
         client.Press(Key.Escape);
         Assert.True(Stage.QuitRequested);
     }
+
+    /// <summary>A configuration naming the practice server's game port and the given pack address.</summary>
+    static void ServeOneServer(PracticeClient client, string resource, string facebook = "") =>
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", System.Text.Encoding.UTF8.GetBytes($$"""
+            {"facebook": "{{facebook}}", "server": [{"resource": "{{resource}}", "id": 1, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}]}
+            """));
 
     static int Asked(PracticeClient client, string path) =>
         client.Server.Web.Requests.Count(request => request.StartsWith(path, StringComparison.Ordinal));
