@@ -32,9 +32,7 @@ public sealed class SpinResultTimingTests
     {
         using var client = PracticeClient.AtHome();
         var machine = client.Module<GemSlot>();
-        client.Tap(Constants.CODE_SLOTMACHINE_PUZZLE);
-        client.WaitForScreen(SlotMachineRoom.SCENE);
-        client.WaitUntil(() => client.Sees("CƯỢC: 100"));
+        SlotDriver.EnterRoom(client, Constants.CODE_SLOTMACHINE_PUZZLE);
         client.Tap("Gate1");
         client.WaitForScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_PUZZLE));
         var screen = client.Find<SlotMachinePuzzleScene>();
