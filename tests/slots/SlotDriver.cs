@@ -42,7 +42,7 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
     /// <summary>The figure under a caption of the control bar, such as "THẮNG" or "CƯỢC / DÒNG".</summary>
     public static string Stat(Node screen, string caption) =>
         screen.AllInChildren<Label>().First(label => label.Text != caption
-            && label.Parent?.AllInChildren<Label>().Any(other => other.Text == caption) == true).PlainText;
+            && label.Parent?.Children.OfType<Label>().Any(other => other.Text == caption) == true).PlainText;
 
     public string StatShown(string caption) => Stat(Screen.Node, caption);
 
