@@ -5,17 +5,11 @@ namespace Kivra.Slots.Tests;
 /// <summary>The bonus games' answers, hand-written once the server has opened the game: what each pick shows, and how the game ends.</summary>
 public sealed class BonusGameAnswerTests
 {
-    /// <summary>Wins the bonus game on the lowest level and starts it; from then on only hand-written frames reach the client.</summary>
-    static T Open<T>(PracticeClient client, SlotModule machine, string shots) where T : SMPanelMinigame
+    /// <summary>Opens the bonus game; from then on only hand-written frames reach the client.</summary>
+    static T Open<T>(SlotDriver slot) where T : SMPanelMinigame
     {
-        machine.StackRow(9, 9, 9, 1, 2);
-        client.Tap("Spin");
-        client.WaitUntil(() => client.TryFind("StartBonus") is not null, 15, "the bonus announcement");
-        client.Tap("StartBonus");
-        client.WaitUntil(() => client.All<T>().Any(), 5);
-        var panel = client.Find<T>();
-        client.WaitUntil(() => panel.isPicking);
-        client.Connection.Muted = true;
+        var panel = slot.OpenBonus<T>();
+        slot.Client.Connection.Muted = true;
         return panel;
     }
 
@@ -26,7 +20,7 @@ public sealed class BonusGameAnswerTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
-        var panel = Open<SM3PanelMinigame>(client, client.Module<WeaponSlot>(), "slot3");
+        var panel = Open<SM3PanelMinigame>(slot);
         var picks = int.Parse(Stat(panel, "LƯỢT ĐÀO"));
 
         // [plot, find (0 gold, 1 key, 2 gift), amount, picks left]: one pick less at once, the server's count when the plot opens.
@@ -57,7 +51,7 @@ public sealed class BonusGameAnswerTests
         var slot = SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
         var machine = client.Module<OlympusSlot>();
         machine.StackJars(3, 0, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 5, 0, 0);
-        var panel = Open<SM4PanelMinigame>(client, machine, "slot4");
+        var panel = Open<SM4PanelMinigame>(slot);
         // Stake 100 a line on 25 lines.
         Assert.Equal("2,500", Stat(panel, "CƯỢC"));
 

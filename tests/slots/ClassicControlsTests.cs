@@ -5,8 +5,6 @@ namespace Kivra.Slots.Tests;
 /// <summary>The classic screen's bet button, its refusals in trial play, and the preview of a pay line by its tab.</summary>
 public sealed class ClassicControlsTests
 {
-    static double Frame => 1.0 / Stage.FramesPerSecond;
-
     [Fact]
     public void The_bet_button_steps_through_the_levels_round_to_the_first_and_the_total_and_jackpot_follow()
     {
@@ -58,13 +56,13 @@ public sealed class ClassicControlsTests
         client.Tap("Line5");
         var tapped = Stage.Time;
         client.WaitUntil(() => Line(4).alpha >= 1, 1, "the fade in");
-        Assert.InRange(Stage.Time - tapped, 0.25 - Frame, 0.25 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - tapped, 0.25 - SlotDriver.Frame, 0.25 + SlotDriver.Frame + 1e-5);
         // A second tap on the same tab during its preview changes nothing.
         client.Tap("Line5");
         client.WaitUntil(() => Line(4).alpha < 1, 2, "the fade out");
-        Assert.InRange(Stage.Time - tapped, 1.25 - Frame, 1.25 + 2 * Frame + 1e-5);
+        Assert.InRange(Stage.Time - tapped, 1.25 - SlotDriver.Frame, 1.25 + 2 * SlotDriver.Frame + 1e-5);
         client.WaitUntil(() => Line(4).alpha <= 0, 1);
-        Assert.InRange(Stage.Time - tapped, 1.5 - Frame, 1.5 + 2 * Frame + 1e-5);
+        Assert.InRange(Stage.Time - tapped, 1.5 - SlotDriver.Frame, 1.5 + 2 * SlotDriver.Frame + 1e-5);
 
         // Another tab stops the first line at once.
         client.Tap("Line5");

@@ -7,8 +7,6 @@ public sealed class FreeSpinTests
 {
     const long STAKE = 1_000;
 
-    static double Frame => 1.0 / Stage.FramesPerSecond;
-
     /// <summary>Stops that show a scatter on the middle row of the first three columns (when asked) and no other scatter.</summary>
     static int[] Stops(int[][] strips, bool scatters)
     {
@@ -59,7 +57,7 @@ public sealed class FreeSpinTests
         balance -= 20 * STAKE;
         var landed = Land(slot, Answer(5, Stops(strips, scatters: true), balance));
         client.WaitUntil(() => client.TryFind("Freespin") is not null, 3, "the announcement");
-        Assert.InRange(Stage.Time - landed, 1.5, 1.5 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - landed, 1.5, 1.5 + SlotDriver.Frame + 1e-5);
         Assert.True(client.Sees("Tự động quay sau 05"));
         Assert.Equal("5", SlotDriver.Stat(client.Find("FreeTurn"), "QUAY MIỄN PHÍ"));
         var announced = Stage.Time;
@@ -72,7 +70,7 @@ public sealed class FreeSpinTests
         // A later free spin starts 0.2 s after its closing step, by itself.
         landed = Land(slot, Answer(4, Stops(strips, scatters: false), balance));
         client.WaitUntil(() => client.Requests(IService.SM_PLAY).Length == 4, 5, "the next free spin");
-        Assert.InRange(Stage.Time - landed, 1.7, 1.7 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - landed, 1.7, 1.7 + SlotDriver.Frame + 1e-5);
         Assert.Equal(balance, slot.BalanceShown);
 
         // The last one: its total, pushed while it is shown, is awarded at its closing step, and no spin follows.

@@ -7,6 +7,9 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
 {
     public PracticeClient Client => client;
 
+    /// <summary>One frame of the stepped clock, the rounding a measured time may carry.</summary>
+    public static double Frame => 1.0 / Stage.FramesPerSecond;
+
     public GameSlotScene Screen => client.Find<GameSlotScene>();
 
     public SMPanelMain Reels => client.Find<SMPanelMain>();
@@ -45,6 +48,19 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
             && label.Parent?.Children.OfType<Label>().Any(other => other.Text == caption) == true).PlainText;
 
     public string StatShown(string caption) => Stat(Screen.Node, caption);
+
+    /// <summary>Lines up three bonus symbols, spins, starts the bonus game from its announcement and waits until it takes a pick.</summary>
+    public T OpenBonus<T>() where T : SMPanelMinigame
+    {
+        machine.StackRow(9, 9, 9, 1, 2);
+        client.Tap("Spin");
+        client.WaitUntil(() => client.TryFind("StartBonus") is not null, 15, "the bonus announcement");
+        client.Tap("StartBonus");
+        client.WaitUntil(() => client.All<T>().Any(), 5);
+        var panel = client.Find<T>();
+        client.WaitUntil(() => panel.isPicking);
+        return panel;
+    }
 
     /// <summary>Taps the spin button and waits until the result has been shown and the button is back.</summary>
     public void Spin(params int[] stops)
