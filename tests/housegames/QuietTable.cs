@@ -36,6 +36,16 @@ static class QuietTable
         return scene;
     }
 
+    public static int XocDiaSeat(XocDiaScene scene) => scene.lstPlayer.First(player => GameScene.isMe(player.username)).serverPos;
+
+    /// <summary>A Xoc dia bet, 202: the table's totals of gates 0 to 5, the seat's own, then seat, gate, amount and balance.</summary>
+    public static CommonVectorValue XocDiaBet(int seat, int gate, long money, long balance, long odd = 0)
+    {
+        var figures = new long[12];
+        (figures[gate], figures[6 + gate], figures[1]) = (money, money, gate == 1 ? money : odd);
+        return CommonVectorValue.Of(figures).Add(seat, gate, money, balance);
+    }
+
     /// <summary>Where a centred label of the table stands, while it is on screen.</summary>
     public static Vector2? LabelPlace(GamebScene scene, string text) => scene.gameEffect.Node.Children
         .FirstOrDefault(effect => effect.AllInChildren<Label>().Any(label => label.PlainText == text && HeadlessHost.Visible.Contains(label)))?.Position;

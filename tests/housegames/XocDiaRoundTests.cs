@@ -14,7 +14,7 @@ public sealed class XocDiaRoundTests
     {
         using var client = PracticeClient.AtHome();
         var scene = XocDia(client);
-        var me = Me(scene);
+        var me = XocDiaSeat(scene);
         client.Push(XOCDIA_REQ_DAT_CUA_1);
         client.WaitUntil(() => scene.deck.allowBet, 3);
 
@@ -24,11 +24,11 @@ public sealed class XocDiaRoundTests
         Assert.False(client.Sees("Bạn phải đợi"));
 
         // The server answers each press, as it does: 199 takes the stake back, and a new bet puts the user in the round again.
-        client.Push(XOCDIA_DAT_CUA_1, Bet(me, 0, 1000, 9_999_000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
         client.Tap("Hủy cược");
         Assert.Single(client.Requests(XOCDIA_HUYCUOC));
         client.Push(XOCDIA_HUYCUOC, Change(me, 10_000_000));
-        client.Push(XOCDIA_DAT_CUA_1, Bet(me, 0, 1000, 9_999_000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
         client.Wait(3 - 2.0 / 60);
         client.Tap("Hủy cược");
         Assert.True(client.Sees("Bạn phải đợi 2s để thực hiện tiếp thao tác này!"));
@@ -38,7 +38,7 @@ public sealed class XocDiaRoundTests
         Assert.Equal(2, client.Requests(XOCDIA_HUYCUOC).Length);
 
         client.Push(XOCDIA_HUYCUOC, Change(me, 10_000_000));
-        client.Push(XOCDIA_DAT_CUA_1, Bet(me, 0, 1000, 9_999_000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
         client.Tap("Đặt gấp đôi");
         client.Push(XOCDIA_GAPDOI, Change(me, 9_998_000));
         client.Tap("Đặt gấp đôi");
@@ -57,10 +57,10 @@ public sealed class XocDiaRoundTests
         using var client = PracticeClient.AtHome();
         var scene = XocDia(client);
         var deck = scene.deck;
-        var me = Me(scene);
+        var me = XocDiaSeat(scene);
         client.Push(XOCDIA_REQ_DAT_CUA_1);
         client.WaitUntil(() => deck.allowBet, 3);
-        client.Push(XOCDIA_DAT_CUA_1, Bet(me, 0, 5000, 9_995_000, odd: 2000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 5000, 9_995_000, odd: 2000));
         client.WaitUntil(() => !deck.roundTime.onRun, scene.timeBet);
 
         // 205 to a player: the word at the middle for two seconds, the call's eight seconds counted down; the ring is only set.
@@ -168,7 +168,7 @@ public sealed class XocDiaRoundTests
         using var client = PracticeClient.AtHome();
         var scene = XocDia(client);
         var deck = scene.deck;
-        var me = Me(scene);
+        var me = XocDiaSeat(scene);
         var tray = deck.Node.Descendants().First(node => node.Get<ChipTray>() != null);
 
         client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(me));
@@ -202,8 +202,6 @@ public sealed class XocDiaRoundTests
         Assert.Same(scene, client.Find<XocDiaScene>());
     }
 
-    static int Me(XocDiaScene scene) => scene.lstPlayer.First(player => GameScene.isMe(player.username)).serverPos;
-
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
     static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
@@ -211,12 +209,4 @@ public sealed class XocDiaRoundTests
 
     /// <summary>197 and 199: the twelve gate figures, then seat and balance.</summary>
     static CommonVectorValue Change(int seat, long balance) => CommonVectorValue.Of(new long[12]).Add(seat, balance);
-
-    /// <summary>202: the table's totals of gates 0 to 5, the seat's own, then seat, gate, amount and balance.</summary>
-    static CommonVectorValue Bet(int seat, int gate, long money, long balance, long odd = 0)
-    {
-        var figures = new long[12];
-        (figures[gate], figures[6 + gate], figures[1]) = (money, money, gate == 1 ? money : odd);
-        return CommonVectorValue.Of(figures).Add(seat, gate, money, balance);
-    }
 }
