@@ -8,7 +8,7 @@ namespace Kivra.CardGames.Tests;
 /// <summary>Frames written out by hand from the protocol's tables, at a table where the server deals nothing of its own.</summary>
 public sealed class PokerFramesTests
 {
-    const long STACK = 20_000, OTHERS = 50_000;
+    internal const long STACK = 20_000, OTHERS = 50_000;
 
     [Fact]
     public void A_deal_and_turns_label_the_buttons_clear_the_all_in_every_turn_and_let_a_ticked_box_call_for_free()
@@ -147,7 +147,7 @@ public sealed class PokerFramesTests
     }
 
     /// <summary>The user seated alone with two players the server does not know, so that every frame comes from the test.</summary>
-    static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
+    internal static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
         client.Wait(1);
@@ -166,7 +166,7 @@ public sealed class PokerFramesTests
         return (scene, me, an, binh);
     }
 
-    static DealHoleCards Deal(int dealer, int small, int big, int[] dealt, int[] cards, List<long> turn)
+    internal static DealHoleCards Deal(int dealer, int small, int big, int[] dealt, int[] cards, List<long> turn)
     {
         var deal = new DealHoleCards { dealerPosition = dealer, smallBlind = 1000, bigBlind = 2000, smallBlindPos = small };
         deal.bigBlindPos.Add(big);
@@ -177,15 +177,15 @@ public sealed class PokerFramesTests
     }
 
     /// <summary>A turn list: next seat, the last actor's new stack, its seat and action, its chips of the round, then the offers.</summary>
-    static List<long> Turn(int next, long stack, int last, int action, long[] chips, long[] offers) => [next, stack, last, action, .. chips, .. offers];
+    internal static List<long> Turn(int next, long stack, int last, int action, long[] chips, long[] offers) => [next, stack, last, action, .. chips, .. offers];
 
-    static CommonVectorValue TurnFrame(int next, long stack, int last, int action, long[] chips, long[] offers) =>
+    internal static CommonVectorValue TurnFrame(int next, long stack, int last, int action, long[] chips, long[] offers) =>
         CommonVectorValue.Of(Turn(next, stack, last, action, chips, offers));
 
-    static string[] Shown(PokerScene scene, int group) =>
+    internal static string[] Shown(PokerScene scene, int group) =>
         [.. scene.actionGameGroup.GetListAction(group)!.Where(button => button.Node.ActiveSelf).Select(button => button.text)];
 
-    static string Status(PokerScene scene, int seat)
+    internal static string Status(PokerScene scene, int seat)
     {
         var name = scene.GetAvatarIngame(seat)!.Node.AllInChildren<Label>().First(label => label.Color != Theme.Money).Text;
         return name == scene.GetPlayerFromServerPos(seat)!.screenname ? "" : name;

@@ -10,7 +10,7 @@ public sealed class XitoBetsAndResultTests
     // Ids are rank × 4 + suit, the ace at rank 0 and the suits clubs, diamonds, hearts, spades.
     const int ACE_CLUBS = 0, ACE_DIAMONDS = 1, ACE_HEARTS = 2, TWO_DIAMONDS = 5, SIX_CLUBS = 20, SIX_DIAMONDS = 21;
     const int NINE_DIAMONDS = 33, TEN_DIAMONDS = 37, JACK_CLUBS = 40, JACK_DIAMONDS = 41;
-    const float FRAME = 1 / 60f;
+    static float FRAME => 1f / Stage.FramesPerSecond;
 
     [Theory]
     [InlineData(999, "Theo 999", "999")]

@@ -8,7 +8,8 @@ namespace Kivra.CardGames.Tests.Xito;
 public sealed class XitoRowsTests
 {
     // The user's cards are at scale 1, each next one 0.9 of a width along; the bottom edge 60 above the bottom of a 720-high layer.
-    const float OWN_W = 89, OWN_H = 116, OWN_STEP = 0.9f * OWN_W, OWN_Y = 60 - 720 / 2f + OWN_H / 2, FRAME = 1 / 60f;
+    const float OWN_W = 89, OWN_H = 116, OWN_STEP = 0.9f * OWN_W, OWN_Y = 60 - 720 / 2f + OWN_H / 2;
+    static float FRAME => 1f / Stage.FramesPerSecond;
 
     [Fact]
     public void The_users_row_lies_large_and_centred_at_the_bottom_and_its_hole_card_darkens_after_the_shown_card_has_turned()
