@@ -141,8 +141,28 @@ public sealed class PokerFramesTests
         Assert.Equal(1000, scene.deck.GetPotIndividual(me)!.money);
         Assert.Equal("Fold", Status(scene, binh));
         Assert.Equal(an, scene.deck.lastSvPosDealer);
-        Assert.Equal(["Fold", "Call 1,000", "Raise"], Shown(scene, GROUP_PLAY));
+        Assert.Equal(["Fold", "Call1,000", "Raise"], Shown(scene, GROUP_PLAY));
         Assert.Equal(3000, scene.minRaise);
+
+        // The hole cards lie beside the avatar, tilted apart; the board in a row above the middle. A card is 89 wide at scale 1.
+        var (hole, a) = (scene.deck.GetListCardOnHand(me)!, scene.deck.GetAvatarAnchorPosition(0));
+        const float w = 89 * 0.6f;
+        Assert.Equal([a.X + 40 - w / 4, a.X + 40 + w / 4], hole.Select(card => card.anchoredPosition.X), new Near());
+        Assert.Equal([a.Y, a.Y], hole.Select(card => card.anchoredPosition.Y), new Near());
+        Assert.Equal([15f, -15], hole.Select(card => card.rotation), new Near());
+        Assert.Equal([-145.78f, -72.89f, 0, 72.89f, 145.78f], scene.deck.BoardCards.Select(card => card.anchoredPosition.X), new Near());
+        Assert.All(scene.deck.BoardCards, card => Assert.Equal(20, card.anchoredPosition.Y, 0.01f));
+        Assert.All(scene.deck.BoardCards, card => Assert.Equal(100, card.GetHeight(), 0.01f));
+
+        // Nothing to call: the word alone; a check and a bet when those are allowed; a user only waiting sees its status.
+        client.Push(RESUME_GAME, CommonVectorValue.Of(12, an, 0, 0, 2, PokerPlayer.STATUS_IN_HAND, 24, 25, 0, 0, me).Add(1, POKER_CALL).Add(0, 3000));
+        Assert.Equal("Call", scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_CHECK_OR_CALL)!.text);
+        client.Push(RESUME_GAME, CommonVectorValue.Of(12, an, 0, 0, 2, PokerPlayer.STATUS_IN_HAND, 24, 25, 0, 0, me).Add(2, POKER_CHECK, POKER_BET).Add(0, 3000));
+        Assert.Equal(["Fold", "Check", "Bet"], Shown(scene, GROUP_PLAY));
+        Assert.Equal(PokerAction.BET, scene.raiseOrBet);
+        client.Push(RESUME_GAME, CommonVectorValue.Of(0, an, 0, 0, 0, PokerPlayer.STATUS_WAITING, 0, 0, an).Add(0).Add(0, 3000));
+        Assert.Equal("Đang chờ", Status(scene, me));
+        Assert.Equal(GROUP_NONE, scene.actionGameGroup.currentGroupId);
         client.SaveShot("poker/resumed");
     }
 
@@ -184,6 +204,13 @@ public sealed class PokerFramesTests
 
     internal static string[] Shown(PokerScene scene, int group) =>
         [.. scene.actionGameGroup.GetListAction(group)!.Where(button => button.Node.ActiveSelf).Select(button => button.text)];
+
+    sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.01f;
+
+        public int GetHashCode(float value) => 0;
+    }
 
     internal static string Status(PokerScene scene, int seat)
     {
