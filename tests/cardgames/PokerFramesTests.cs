@@ -10,6 +10,11 @@ public sealed class PokerFramesTests
 {
     internal const long STACK = 20_000, OTHERS = 50_000;
 
+    /// <summary>No seat, or no action, in a turn list.</summary>
+    internal const int NONE = -1;
+
+    internal static float FRAME => 1f / Stage.FramesPerSecond;
+
     [Fact]
     public void A_deal_and_turns_label_the_buttons_clear_the_all_in_every_turn_and_let_a_ticked_box_call_for_free()
     {

@@ -8,9 +8,6 @@ namespace Kivra.CardGames.Tests.Poker;
 /// <summary>The end of a poker hand on its timetable, and what waits while it plays, from frames written by hand.</summary>
 public sealed class PokerEndOfHandTests
 {
-    const int NONE = -1;
-    static float FRAME => 1f / Stage.FramesPerSecond;
-
     [Fact]
     public void A_full_end_turns_the_board_shows_down_gathers_pays_and_reports_two_seconds_apart_and_resets_after_the_queue_is_let_go()
     {

@@ -8,9 +8,6 @@ namespace Kivra.CardGames.Tests.Poker;
 /// <summary>The user's poker buttons and boxes on each turn, and what they send, from turn lists written by hand.</summary>
 public sealed class PokerTurnsTests
 {
-    const int NONE = -1;
-    static float FRAME => 1f / Stage.FramesPerSecond;
-
     [Fact]
     public void The_call_button_names_what_is_left_to_call_shortened_from_a_hundred_thousand_or_check_when_nothing_is_or_all_in()
     {
