@@ -148,6 +148,18 @@ public sealed class CardTopupFormTests
         Assert.Equal(["Chọn loại thẻ"], Dropdown(client, "CardType").Options);
     }
 
+    [Fact]
+    public void A_card_list_shorter_than_its_counts_is_dropped_with_a_warning_and_the_box_keeps_the_earlier_cards()
+    {
+        using var client = AtCardBox();
+        PushCards(client, ["VNP", "Vinaphone"], [3, 10000, 10000, 0]);
+        Assert.Contains(client.Log.Lines, line => line.Contains("VNP") && line.Contains("dropped"));
+        Assert.Empty(client.Log.Errors);
+        client.Tap("Gói Kvo");
+        client.Tap("Thẻ cào");
+        Assert.Equal(["Chọn loại thẻ", "Viettel", "Mobifone"], Dropdown(client, "CardType").Options);
+    }
+
     [Theory]
     [InlineData("Nạp thẻ thành công", "Nạp thẻ thành công")]
     [InlineData("{\"message\":\"Thẻ không hợp lệ\"}", "Thẻ không hợp lệ")]
