@@ -13,6 +13,14 @@ public sealed class ProfilePromptTests
         return client;
     }
 
+    /// <summary>Opens the profile and answers it with the player at level 5 and the given phone number.</summary>
+    static void OpenProfile(PracticeClient client, string mobile)
+    {
+        client.Tap("Info");
+        client.Push(IService.GET_USER_INFO, new User { id = 1234, username = PracticeClient.Username, level = 5, mobile = mobile });
+        client.WaitForText("Level: 5");
+    }
+
     static void Faded(PracticeClient client, string name) =>
         client.WaitUntil(() => BasePopup.popupLayer.Find(name) is not { ActiveSelf: true } popup || popup.Get<BasePopup>()!.isClosing, what: $"{name} to fade");
 
@@ -91,8 +99,7 @@ public sealed class ProfilePromptTests
     public void Linking_a_phone_fades_the_profile_at_once_and_sends_only_a_verified_proof()
     {
         using var client = Quiet();
-        client.Tap("Info");
-        client.Push(IService.GET_USER_INFO, new User { id = 1234, username = PracticeClient.Username, level = 5, mobile = "" });
+        OpenProfile(client, mobile: "");
         client.Tap("UpdatePhone");
         Assert.True(client.Find<PopupMyInfo>().isClosing);
         client.WaitForText("Nhập số điện thoại để tiếp tục");
@@ -100,8 +107,7 @@ public sealed class ProfilePromptTests
         client.Settle();
         Assert.Empty(client.Requests(IService.UPDATE_PHONE));
 
-        client.Tap("Info");
-        client.Push(IService.GET_USER_INFO, new User { id = 1234, username = PracticeClient.Username, level = 5, mobile = "" });
+        OpenProfile(client, mobile: "");
         client.Tap("UpdatePhone");
         client.Fill("Số điện thoại", "0912345678");
         client.Tap("Xác thực");
@@ -115,9 +121,7 @@ public sealed class ProfilePromptTests
     public void A_closed_profile_reads_no_account()
     {
         using var client = Quiet();
-        client.Tap("Info");
-        client.Push(IService.GET_USER_INFO, new User { id = 1234, username = PracticeClient.Username, level = 5, mobile = "0912345678" });
-        client.WaitForText("Level: 5");
+        OpenProfile(client, mobile: "0912345678");
         var profile = client.Find<PopupMyInfo>();
         client.Tap("Close");
         client.Settle();
