@@ -135,7 +135,11 @@ public sealed class JoinAnswerTests
         var answer = new JoinTableResponse { blind = 1000 };
         answer.lstPlayer.AddRange(players.Select(player => new GambPlayer
         {
-            username = player.Username, screenName = player.Username, seatPosition = player.Seat, balance = 100_000, gender = 1,
+            username = player.Username,
+            screenName = player.Username,
+            seatPosition = player.Seat,
+            balance = 100_000,
+            gender = 1,
         }));
         return answer;
     }
