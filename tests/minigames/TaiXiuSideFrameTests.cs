@@ -122,15 +122,21 @@ public sealed class TaiXiuSideFrameTests
 
     static bool Shown(PopupMNTXTopEvent top, string name) => top.Node.Descendants().Single(node => node.Name == name).ActiveInHierarchy;
 
+    /// <summary>The event ranking of an event of three days that has ended, opened on its last day.</summary>
+    static PopupMNTXTopEvent OpenThreeDayEvent(PracticeClient client)
+    {
+        Join(client, Snapshot(inTop: 1, start: T0 * 1000, end: (T0 + 2 * Day) * 1000));
+        client.Tap("TopEvent");
+        return client.Find<PopupMNTXTopEvent>();
+    }
+
     static long[] Asked(PracticeClient client) => [.. client.Requests(IService.MNTX_TOP_EVENT)[^1].Vector().lstIntValue];
 
     [Fact]
     public void The_event_tabs_show_their_own_boxes_and_the_daily_tab_asks_again_for_the_day_last_shown()
     {
         using var client = PracticeClient.AtHome();
-        Join(client, Snapshot(inTop: 1, start: T0 * 1000, end: (T0 + 2 * Day) * 1000));
-        client.Tap("TopEvent");
-        var top = client.Find<PopupMNTXTopEvent>();
+        var top = OpenThreeDayEvent(client);
         client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 0, 0));
         client.Tap(top.Node.Descendants().Single(node => node.Name == "Prev"));
         Assert.Equal([0L, (T0 + Day) * 1000], Asked(client));
@@ -160,9 +166,7 @@ public sealed class TaiXiuSideFrameTests
     public void Tapping_the_tab_or_the_list_already_chosen_asks_nothing_and_changes_nothing()
     {
         using var client = PracticeClient.AtHome();
-        Join(client, Snapshot(inTop: 1, start: T0 * 1000, end: (T0 + 2 * Day) * 1000));
-        client.Tap("TopEvent");
-        var top = client.Find<PopupMNTXTopEvent>();
+        var top = OpenThreeDayEvent(client);
         client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 1, 11, 5, 500_000, 0, 0).Add("a"));
         var asked = client.Requests(IService.MNTX_TOP_EVENT).Length;
 
