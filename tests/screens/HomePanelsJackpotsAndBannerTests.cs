@@ -59,6 +59,28 @@ public sealed class HomePanelsJackpotsAndBannerTests
     }
 
     [Fact]
+    public void The_shop_button_opens_the_cash_out_tab_the_top_up_button_the_first_and_both_ask_for_a_sign_in_first()
+    {
+        using (var client = PracticeClient.AtHome())
+        {
+            Assert.True(GameData.main.moreConfig.isCashoutOn);
+            client.Tap("shop");
+            client.WaitUntil(() => client.TryFind(Kivra.Services.PopupShop.NAME) != null, what: "the shop");
+            Assert.Equal("Cashout", client.Find<Kivra.Services.PopupShop>().lastTabId);
+            client.Find(Kivra.Services.PopupShop.NAME).Destroy();
+            client.Step(2);
+            client.Tap("Topup");
+            client.WaitUntil(() => client.TryFind(Kivra.Services.PopupShop.NAME) != null, what: "the shop");
+            Assert.Equal("Topup", client.Find<Kivra.Services.PopupShop>().lastTabId);
+        }
+
+        using var signedOut = PracticeClient.SignedOut();
+        signedOut.Tap("Topup");
+        signedOut.WaitUntil(() => signedOut.TryFind(PopupLogin.NAME) != null, what: "the sign-in popup");
+        Assert.Null(signedOut.TryFind(Kivra.Services.PopupShop.NAME));
+    }
+
+    [Fact]
     public void A_tab_without_tiles_shows_an_empty_list()
     {
         using var client = PracticeClient.AtHome();

@@ -123,14 +123,14 @@ public sealed class JoinAnswerTests
     }
 
     /// <summary>The room list of a game, entered as its home tile enters it; the server then answers nothing more.</summary>
-    static void OpenRooms(PracticeClient client, string code)
+    internal static void OpenRooms(PracticeClient client, string code)
     {
         Assert.True(GameScene.DoJoinGame(code));
         client.WaitForScreen(GameScene.TABLE_SCENE);
         client.Connection.Muted = true;
     }
 
-    static JoinTableResponse Answer(params (string Username, int Seat)[] players)
+    internal static JoinTableResponse Answer(params (string Username, int Seat)[] players)
     {
         var answer = new JoinTableResponse { blind = 1000 };
         answer.lstPlayer.AddRange(players.Select(player => new GambPlayer

@@ -1,4 +1,5 @@
 using Kivra.Screens;
+using static Kivra.Table.Tests.JoinAnswerTests;
 using static varn.proto.IService;
 
 namespace Kivra.Table.Tests;
@@ -76,9 +77,7 @@ public sealed class RoutingResumeAndNineSeatsTests
     public void Xoc_dias_nine_seats_turn_around_the_user_and_a_newcomer_sits_where_the_turn_puts_his_seat()
     {
         using var client = PracticeClient.AtHome();
-        Assert.True(GameScene.DoJoinGame(Constants.CODE_XOCDIA));
-        client.WaitForScreen(GameScene.TABLE_SCENE);
-        client.Connection.Muted = true;
+        OpenRooms(client, Constants.CODE_XOCDIA);
         // The user sits at server seat 5: 5 → 0, 6 → 1, 4 → 8, 0 → 4.
         client.Push(JOIN_TABLE, Answer((Me, 5), ("khach6", 6), ("khach4", 4), ("khach0", 0)));
         client.WaitForScreen(GameScene.GAMEB_SCENE);
@@ -127,19 +126,5 @@ public sealed class RoutingResumeAndNineSeatsTests
         Assert.Equal((44.5f, 58f), (deck.widthCard, deck.heightCard));
         deck.SetScaleCard(0.7f);
         Assert.Empty(client.Log.Errors);
-    }
-
-    static JoinTableResponse Answer(params (string Username, int Seat)[] players)
-    {
-        var answer = new JoinTableResponse { blind = 1000 };
-        answer.lstPlayer.AddRange(players.Select(player => new GambPlayer
-        {
-            username = player.Username,
-            screenName = player.Username,
-            seatPosition = player.Seat,
-            balance = 100_000,
-            gender = 1,
-        }));
-        return answer;
     }
 }
