@@ -30,6 +30,16 @@ public sealed class HomePanelsJackpotsAndBannerTests
     }
 
     [Fact]
+    public void A_finished_avatar_upload_gives_the_player_the_new_picture_link()
+    {
+        using var client = PracticeClient.AtHome();
+        var link = client.Server.Web.Url("/avatars/new.png");
+        Game.main.QueueHttpResponseData(HttpResponseData.UPLOAD_AVATAR, $$"""{"status":1,"message":"Đã đổi ảnh đại diện","link":"{{link}}"}""");
+        client.Step(2);
+        Assert.Equal(link, GameData.main.iModel.avatarUrl);
+    }
+
+    [Fact]
     public void In_store_review_mode_the_home_screen_has_no_missions_button_and_no_mini_game_launcher()
     {
         using var client = PracticeClient.AtHome(serverId: 1000);
@@ -100,9 +110,11 @@ public sealed class HomePanelsJackpotsAndBannerTests
         var carousel = client.Find<PanelHomeEvent>();
         client.WaitUntil(() => carousel.onOpen);
         var now = Stage.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var one = CommonVectorValue.Of(HomeEventData.TYPE_DONOTHING, 1, now + 86_400_000, now - 86_400_000).Add("", "", "");
+        // An event that ended a minute and a half ago: the time left is counted as a magnitude.
+        var one = CommonVectorValue.Of(HomeEventData.TYPE_DONOTHING, 1, now - 90_000, now - 86_400_000).Add("", "", "");
         client.Push(IService.GET_HOME_EVENT, one);
-        Assert.Equal(1, carousel.Node.AllInChildren<CellHomeEvent>().Count(cell => cell.Node.ActiveSelf));
+        var cell = Assert.Single(carousel.Node.AllInChildren<CellHomeEvent>(), cell => cell.Node.ActiveSelf);
+        Assert.Equal(90, cell.data!.remainTime);
         Assert.Empty(client.All<IndicatorView>());
         Assert.True(client.Sees("1"));
         client.Wait(25);
