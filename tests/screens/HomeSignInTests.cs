@@ -20,6 +20,17 @@ public sealed class HomeSignInTests
     }
 
     [Fact]
+    public void A_remembered_social_sign_in_starts_at_once_without_the_overlay()
+    {
+        using var client = PracticeClient.AtHome();
+        GamePrefs.LastLoginType = Constants.LoginType.Facebook;
+        client.Launch();
+        client.WaitUntil(() => Stage.ScreenName == ScreenNames.HOME && client.TryFind(PopupSimulated.NAME) != null, 2, "the social sign-in");
+        Assert.False(client.Sees("Tự động đăng nhập..."));
+        Assert.Empty(client.Requests(IService.LOGIN));
+    }
+
+    [Fact]
     public void Without_a_stored_password_or_after_signing_out_the_home_screen_signs_nothing_in()
     {
         using var client = PracticeClient.AtHome();
