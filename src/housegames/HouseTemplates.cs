@@ -5,8 +5,8 @@ public static class HouseTemplates
 {
     public static void Register()
     {
-        Templates.RegisterScreen(BlackjackScene.SCENE, () => new GameFactory());
-        Templates.RegisterScreen(BaccaratScene.SCENE, () => new GameFactory());
+        Templates.RegisterScreen(BlackjackScene.SCENE, () => new GameFactory(() => new BlackjackScene()));
+        Templates.RegisterScreen(BaccaratScene.SCENE, () => new GameFactory(() => new BaccaratScene()));
         Templates.Register(BaccaratDeck.TEMPLATE, () => new BaccaratDeck());
         Templates.Register(XocDiaScene.TEMPLATE_SEATS, NineSeats.Build);
         Templates.Register(XocDiaDeck.TEMPLATE, () => new XocDiaDeck());
@@ -19,8 +19,8 @@ public static class HouseTemplates
 
     public static IEnumerable<GameEntry> Games() =>
     [
-        new(Constants.CODE_BLACKJACK) { TableScreen = () => new BlackjackScene(), Seat = (entry, _) => new BasePlayer(entry) },
-        new(Constants.CODE_BACCARAT) { TableScreen = () => new BaccaratScene(), Seat = (entry, _) => new BasePlayer(entry) },
+        new(Constants.CODE_BLACKJACK) { Seat = (entry, _) => new BasePlayer(entry) },
+        new(Constants.CODE_BACCARAT) { Seat = (entry, _) => new BasePlayer(entry) },
         new(Constants.CODE_XOCDIA) { TableScreen = () => new XocDiaScene(), Seat = (entry, _) => new BasePlayer(entry) },
     ];
 }

@@ -8,7 +8,12 @@ namespace Kivra.CardGames.Tests;
 /// <summary>Frames written out by hand from the protocol's tables, at a table where the server deals nothing of its own.</summary>
 public sealed class PokerFramesTests
 {
-    const long STACK = 20_000, OTHERS = 50_000;
+    internal const long STACK = 20_000, OTHERS = 50_000;
+
+    /// <summary>No seat, or no action, in a turn list.</summary>
+    internal const int NONE = -1;
+
+    internal static float FRAME => 1f / Stage.FramesPerSecond;
 
     [Fact]
     public void A_deal_and_turns_label_the_buttons_clear_the_all_in_every_turn_and_let_a_ticked_box_call_for_free()
@@ -141,13 +146,33 @@ public sealed class PokerFramesTests
         Assert.Equal(1000, scene.deck.GetPotIndividual(me)!.money);
         Assert.Equal("Fold", Status(scene, binh));
         Assert.Equal(an, scene.deck.lastSvPosDealer);
-        Assert.Equal(["Fold", "Call 1,000", "Raise"], Shown(scene, GROUP_PLAY));
+        Assert.Equal(["Fold", "Call1,000", "Raise"], Shown(scene, GROUP_PLAY));
         Assert.Equal(3000, scene.minRaise);
+
+        // The hole cards lie beside the avatar, tilted apart; the board in a row above the middle. A card is 89 wide at scale 1.
+        var (hole, a) = (scene.deck.GetListCardOnHand(me)!, scene.deck.GetAvatarAnchorPosition(0));
+        const float w = 89 * 0.6f;
+        Assert.Equal([a.X + 40 - w / 4, a.X + 40 + w / 4], hole.Select(card => card.anchoredPosition.X), new Near());
+        Assert.Equal([a.Y, a.Y], hole.Select(card => card.anchoredPosition.Y), new Near());
+        Assert.Equal([15f, -15], hole.Select(card => card.rotation), new Near());
+        Assert.Equal([-145.78f, -72.89f, 0, 72.89f, 145.78f], scene.deck.BoardCards.Select(card => card.anchoredPosition.X), new Near());
+        Assert.All(scene.deck.BoardCards, card => Assert.Equal(20, card.anchoredPosition.Y, 0.01f));
+        Assert.All(scene.deck.BoardCards, card => Assert.Equal(100, card.GetHeight(), 0.01f));
+
+        // Nothing to call: the word alone; a check and a bet when those are allowed; a user only waiting sees its status.
+        client.Push(RESUME_GAME, CommonVectorValue.Of(12, an, 0, 0, 2, PokerPlayer.STATUS_IN_HAND, 24, 25, 0, 0, me).Add(1, POKER_CALL).Add(0, 3000));
+        Assert.Equal("Call", scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_CHECK_OR_CALL)!.text);
+        client.Push(RESUME_GAME, CommonVectorValue.Of(12, an, 0, 0, 2, PokerPlayer.STATUS_IN_HAND, 24, 25, 0, 0, me).Add(2, POKER_CHECK, POKER_BET).Add(0, 3000));
+        Assert.Equal(["Fold", "Check", "Bet"], Shown(scene, GROUP_PLAY));
+        Assert.Equal(PokerAction.BET, scene.raiseOrBet);
+        client.Push(RESUME_GAME, CommonVectorValue.Of(0, an, 0, 0, 0, PokerPlayer.STATUS_WAITING, 0, 0, an).Add(0).Add(0, 3000));
+        Assert.Equal("Đang chờ", Status(scene, me));
+        Assert.Equal(GROUP_NONE, scene.actionGameGroup.currentGroupId);
         client.SaveShot("poker/resumed");
     }
 
     /// <summary>The user seated alone with two players the server does not know, so that every frame comes from the test.</summary>
-    static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
+    internal static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
         client.Wait(1);
@@ -166,7 +191,7 @@ public sealed class PokerFramesTests
         return (scene, me, an, binh);
     }
 
-    static DealHoleCards Deal(int dealer, int small, int big, int[] dealt, int[] cards, List<long> turn)
+    internal static DealHoleCards Deal(int dealer, int small, int big, int[] dealt, int[] cards, List<long> turn)
     {
         var deal = new DealHoleCards { dealerPosition = dealer, smallBlind = 1000, bigBlind = 2000, smallBlindPos = small };
         deal.bigBlindPos.Add(big);
@@ -177,15 +202,22 @@ public sealed class PokerFramesTests
     }
 
     /// <summary>A turn list: next seat, the last actor's new stack, its seat and action, its chips of the round, then the offers.</summary>
-    static List<long> Turn(int next, long stack, int last, int action, long[] chips, long[] offers) => [next, stack, last, action, .. chips, .. offers];
+    internal static List<long> Turn(int next, long stack, int last, int action, long[] chips, long[] offers) => [next, stack, last, action, .. chips, .. offers];
 
-    static CommonVectorValue TurnFrame(int next, long stack, int last, int action, long[] chips, long[] offers) =>
+    internal static CommonVectorValue TurnFrame(int next, long stack, int last, int action, long[] chips, long[] offers) =>
         CommonVectorValue.Of(Turn(next, stack, last, action, chips, offers));
 
-    static string[] Shown(PokerScene scene, int group) =>
+    internal static string[] Shown(PokerScene scene, int group) =>
         [.. scene.actionGameGroup.GetListAction(group)!.Where(button => button.Node.ActiveSelf).Select(button => button.text)];
 
-    static string Status(PokerScene scene, int seat)
+    sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.01f;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    internal static string Status(PokerScene scene, int seat)
     {
         var name = scene.GetAvatarIngame(seat)!.Node.AllInChildren<Label>().First(label => label.Color != Theme.Money).Text;
         return name == scene.GetPlayerFromServerPos(seat)!.screenname ? "" : name;

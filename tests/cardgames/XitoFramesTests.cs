@@ -63,14 +63,14 @@ public sealed class XitoFramesTests
         client.Push(POKER_BET, CommonVectorValue.Of(me, 17_500, 4500, 1500));
         Assert.Equal(XitoScene.GROUP_NONE, scene.actionGameGroup.currentGroupId);
         Assert.Equal("17,500", Money(scene, Constants.GAMEPOS_ME));
-        Assert.True(client.Sees("Tố 1.5K"));
+        Assert.True(client.Sees("Tố 1K"));
         Assert.False(Ring(scene, Constants.GAMEPOS_ME).onRun);
 
         // 507: the caller's ring runs on until the next turn.
         client.Push(POKER_TURN, CommonVectorValue.Of(a, 1, 3000, 99_000));
         Assert.Equal(XitoScene.GROUP_NONE, scene.actionGameGroup.currentGroupId);
         client.Push(POKER_CALL, CommonVectorValue.Of(a, 97_500, 6000, 1500));
-        Assert.True(client.Sees("Theo 1.5K"));
+        Assert.True(client.Sees("Theo 1K"));
         Assert.True(Ring(scene, a).onRun);
         client.Wait(0.6);
         Assert.True(client.Sees("6,000"));
@@ -103,7 +103,7 @@ public sealed class XitoFramesTests
         Assert.Equal(("26,500", "94,500", "49,000"), (Money(scene, Constants.GAMEPOS_ME), Money(scene, a), Money(scene, b)));
         Assert.False(client.Sees("6,000"));
         client.Wait(0.2);
-        Assert.Single(client.All<BoardPotBlind>());
+        Assert.Equal([-4500L, 9000], client.All<BoardPotBlind>().Select(chips => chips.money).Order());
         Assert.True(client.Sees("+9,000"));
         client.SaveShot("xito/result-by-hand");
     }
@@ -185,7 +185,7 @@ public sealed class XitoFramesTests
     }
 
     /// <summary>Seats the user and silences the server, keeping the user's seat and two others'.</summary>
-    static (XitoScene Scene, int Me, int A, int B) SitAndMute(PracticeClient client)
+    internal static (XitoScene Scene, int Me, int A, int B) SitAndMute(PracticeClient client)
     {
         var table = Seating.SitDown<XitoTable>(client, "xito");
         client.Tap("sit-" + table.FreePositions.First());
@@ -201,23 +201,31 @@ public sealed class XitoFramesTests
         return (scene, scene.serverPos6h, others[0], others[1]);
     }
 
-    /// <summary>A row under a top seat is centred on its avatar; at the sides it starts beside the avatar, on the felt's side.</summary>
-    static void AssertRowsBesideTheirAvatars(XitoScene scene, IEnumerable<int> seats)
+    /// <summary>A row under a top seat is centred 80 below its avatar; at the sides it starts beside the avatar, level with it.</summary>
+    internal static void AssertRowsBesideTheirAvatars(XitoScene scene, IEnumerable<int> seats)
     {
+        const float w = 89 * 0.7f, h = 116 * 0.7f, step = 0.8f * w;
         foreach (var seat in seats)
         {
             var clientPos = scene.GetClientPos(seat);
-            var (anchor, cards) = (scene.GetAvatarAnchoredPosition(clientPos, true), scene.deck.GetListCard(seat)!);
-            var (first, last, width) = (cards[0].anchoredPosition, cards[^1].anchoredPosition, scene.deck.widthCard);
-            if (clientPos is 2 or 3) Assert.Equal(anchor.X, (first.X + last.X) / 2, 0.01f);
-            if (clientPos is 1) Assert.Equal(anchor.X + 80 + width / 2, first.X, 0.01f);
-            if (clientPos is 4) Assert.Equal(anchor.X - 30 - width / 2, last.X + width, 0.01f);
-            // Under a top seat the cards start below its name box, which hangs 87 units below the avatar's centre.
-            Assert.True(clientPos is 2 or 3 ? first.Y + scene.deck.heightCard / 2 <= anchor.Y - 87 : Math.Abs(first.Y - anchor.Y) < 40);
+            var a = scene.deck.GetAvatarAnchorPosition(clientPos);
+            var cards = scene.deck.GetListCard(seat)!.Where(card => card.activeSelf).ToList();
+            var width = w + step * (cards.Count - 1);
+            var start = clientPos switch
+            {
+                2 or 3 => new Vector2(a.X - width / 2 + w / 2, a.Y - 80 - h / 2),
+                1 => new Vector2(a.X + 80 + w / 2, a.Y),
+                _ => new Vector2(a.X - 30 - width - w / 2, a.Y),
+            };
+            for (var i = 0; i < cards.Count; i++)
+            {
+                Assert.Equal(start.X + step * i, cards[i].anchoredPosition.X, 0.01f);
+                Assert.Equal(start.Y, cards[i].anchoredPosition.Y, 0.01f);
+            }
         }
     }
 
-    static GambPlayerResult Row(string username, int seat, long stack, long money, long balance, int[] cards)
+    internal static GambPlayerResult Row(string username, int seat, long stack, long money, long balance, int[] cards)
     {
         var row = new GambPlayerResult { username = username, tlThoi = seat, balance = stack, money = money, position = balance };
         row.lstCardId.AddRange(cards);
@@ -226,8 +234,8 @@ public sealed class XitoFramesTests
 
     static string Money(XitoScene scene, int gamepos) => Seating.ShownMoney(scene, gamepos);
 
-    static RoundTime Ring(XitoScene scene, int gamepos) => scene.GetAvatarIngame(gamepos)!.roundTime;
+    internal static RoundTime Ring(XitoScene scene, int gamepos) => scene.GetAvatarIngame(gamepos)!.roundTime;
 
-    static bool Darkened(Card card) =>
+    internal static bool Darkened(Card card) =>
         card.rect.AllInChildren<Picture>().Any(mark => mark.ActiveSelf && mark.Sprite == Util.LoadSpriteGameb("card_shade"));
 }

@@ -50,7 +50,9 @@ public partial class HeadlessHost
         Step();
     }
 
-    public void Drag(IPlaceable target, Vector2 by, int frames = 8)
+    /// <summary>Presses on a node, moves the pointer by <paramref name="by"/> over a number of frames and lets go.</summary>
+    /// <param name="whileHeld">Runs at the end of the move, before the pointer is let go.</param>
+    public void Drag(IPlaceable target, Vector2 by, int frames = 8, Action? whileHeld = null)
     {
         var from = Reach(target.Node);
         Input.MovePointer(Stage.WorldToPixel(from));
@@ -60,6 +62,7 @@ public partial class HeadlessHost
             Input.MovePointer(Stage.WorldToPixel(from + by * i / frames));
             Step();
         }
+        whileHeld?.Invoke();
         Input.ReleasePointer();
         Step();
     }

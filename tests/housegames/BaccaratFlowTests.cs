@@ -82,6 +82,43 @@ public sealed class BaccaratFlowTests
         Assert.Empty(deck.cardsPlayer);
     }
 
+    [Fact]
+    public void A_snapshot_of_a_dealt_round_pays_back_the_pair_winnings_from_the_bankers_place_and_deals_the_player_side_first()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var deck = scene.m_BaccaratDeck;
+        var me = Seats(scene)[0];
+        const int AceSpades = 0, TwoSpades = 4, ThreeSpades = 8, FourSpades = 12, FiveSpades = 16;
+
+        // 222 in state 1: the user's pair winnings of 4,000; no actions; the player's A and 2, the banker's 3, 4 and 5.
+        var snapshot = CommonVectorValue.Of(0, 1);
+        for (var seat = 0; seat < 3; seat++) snapshot.Add(0, 0, 0, 0, 0, seat == me ? 4000 : 0);
+        snapshot.Add(0).Add(2, AceSpades, TwoSpades).Add(3, ThreeSpades, FourSpades, FiveSpades);
+        client.Push(RESUME_GAME, snapshot);
+        var pile = deck.potsDone.Single();
+        Assert.Equal((me, 4000L, "4K"), (pile.mFromPlayerIndex, pile.money, Label(pile)));
+        AssertNear(deck.GetAvatarAnchorPosition(0) - new Vector2(80, 0), pile.Node.Position);
+        var chips = pile.Node.Children.OfType<Picture>().ToList();
+        Assert.Equal(["chip_2", "chip_2"], chips.Select(chip => chip.Sprite!.Name.Split('/')[^1]));
+        AssertNear(Place(deck, "Host") - new Vector2(0, 55), pile.Node.Position + chips[0].Position, 30);
+        client.Wait(0.31);
+        AssertNear(new Vector2(-35, 5), chips[1].Position);
+
+        var cards = deck.Node.Descendants().First(node => node.Name == "Cards").Children;
+        Assert.Equal([AceSpades, TwoSpades, ThreeSpades, FourSpades, FiveSpades], cards.Select(node => node.Get<Card>()!.cardId));
+        client.Wait(0.7);
+        Assert.Equal(("3", "2"), (deck.pointPlayer, deck.pointBanker));
+        Assert.Empty(Shown(scene));
+        Assert.False(deck.allowBet);
+
+        // In betting the same figure is not a payment yet: no pile.
+        snapshot = CommonVectorValue.Of(5, 0);
+        for (var seat = 0; seat < 3; seat++) snapshot.Add(0, 0, 0, 0, 0, seat == me ? 4000 : 0);
+        client.Push(RESUME_GAME, snapshot.Add(0, 0, 0));
+        Assert.Empty(deck.potsDone);
+    }
+
     static BaccaratScene Open(PracticeClient client) => QuietTable.Open<BaccaratScene>(
         client, Constants.CODE_BACCARAT, BACCARAT_REQUEST, BACCARAT_READY, scene => scene.m_BaccaratDeck.allowBet);
 }

@@ -340,6 +340,99 @@ public sealed class BlackjackFeltTests
         client.SaveShot("blackjack/felt-resumed-split");
     }
 
+    [Fact]
+    public void Each_seats_split_hand_pot_lies_under_the_gate_by_its_seat_without_a_label()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var deck = scene.m_BlackjackDeck;
+        var seats = Seats(scene);
+        var gate = seats[0];
+        var spot = Place(deck, "Gate0");
+        // By (seat - gate) mod 3: the gate's own seat, then the next seats.
+        Vector2[] places = [new(-65, 130), new(-95, 130), new(-35, 130)];
+
+        // 10061: gate, unused, then (seat, added, balance) for each bettor; every split hand takes one stake.
+        var split = CommonVectorValue.Of(gate, 0);
+        foreach (var seat in seats) split.Add(seat, 1000, 50_000);
+        client.Push(BLACKJACK_SPLIT, split);
+        client.Wait(0.35);
+        foreach (var seat in seats)
+        {
+            var pot = deck.potsBet.Single(pot => pot.mFromPlayerIndex == seat && pot.mHand == 1);
+            AssertNear(spot + places[Mod3(seat - gate)], pot.Node.Position);
+            Assert.Equal(1000, pot.money);
+            Assert.False(LabelShown(pot));
+            Assert.Equal(["chip_1"], pot.Node.Children.OfType<Picture>().Select(chip => chip.Sprite!.Name.Split('/')[^1]));
+        }
+        client.SaveShot("blackjack/felt-split-pots");
+    }
+
+    [Fact]
+    public void The_house_peeks_under_its_hole_card_while_the_check_mark_shows_and_lays_it_back_as_the_mark_goes()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var deck = scene.m_BlackjackDeck;
+        var me = Seats(scene)[0];
+        client.Push(BLACKJACK_DEAL, CommonVectorValue.Of(FiveSpades, me, TenSpades, SevenSpades));
+        client.Wait(1.2);
+        var (face, hole) = (deck.GetListCard(ThreeSeats.POSITION_HOST, 0)![0], deck.GetListCard(ThreeSeats.POSITION_HOST, 0)![1]);
+        var (faceAt, holeAt) = (face.anchoredPosition, hole.anchoredPosition);
+        var mark = deck.Node.Descendants().Single(node => node.Name == "CheckBlackjack");
+
+        // 10058 [0]: no blackjack. The mark shows from 0.7 s to 1.9 s; the hole card rises 30 in 0.2 s, goes down a second after it
+        // began to rise and lands as the mark hides.
+        client.Push(BLACKJACK_HOST_BLACKJACK, CommonVectorValue.Of(0));
+        var start = Stage.Time;
+        var samples = new List<(double At, bool Mark, float Rise)>();
+        while (Stage.Time - start < 2.3)
+        {
+            samples.Add((Stage.Time - start, mark.ActiveSelf, hole.anchoredPosition.Y - holeAt.Y));
+            Assert.Equal(faceAt, face.anchoredPosition);
+            client.Step();
+        }
+        const double frame = 1.0 / 60;
+        var shown = samples.Where(sample => sample.Mark).ToList();
+        Assert.InRange(shown[0].At, 0.7 - frame, 0.7 + frame);
+        Assert.InRange(shown[^1].At, 1.9 - 2 * frame, 1.9 + frame);
+        var up = samples.Where(sample => Math.Abs(sample.Rise - 30) < 0.01f).ToList();
+        Assert.InRange(up[0].At, 0.9 - frame, 0.9 + frame);
+        Assert.InRange(up[^1].At, 1.7 - frame, 1.7 + frame);
+        Assert.InRange(samples.First(sample => sample.At > 1 && Math.Abs(sample.Rise) < 0.01f).At, 1.9 - frame, 1.9 + frame);
+        Assert.All(samples, sample => Assert.InRange(sample.Rise, -0.01f, 30.01f));
+        Assert.Equal(-1, hole.cardId);
+    }
+
+    [Theory]
+    [InlineData(3000, 1500, "1K", 2)]
+    [InlineData(1, 0, "", 0)]
+    public void A_surrender_pays_half_the_stake_to_the_house_and_half_to_the_seat_with_chips_kept_out_of_sight(long stake, long half, string label, int chips)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var deck = scene.m_BlackjackDeck;
+        var me = Seats(scene)[0];
+        client.Push(BLACKJACK_BET, CommonVectorValue.Of(me, 0, stake, stake, 9_000_000).Add(PracticeClient.Username));
+        client.Wait(0.35);
+
+        // 10060: gate, hand, seat, balance.
+        client.Push(BLACKJACK_SURRENDER, CommonVectorValue.Of(me, 0, me, 9_001_500));
+        client.Wait(0.35);
+        Assert.Empty(deck.potsBet);
+        Assert.Equal("9,001,500", ShownMoney(scene, 0));
+        foreach (var position in new[] { ThreeSeats.POSITION_HOST, me })
+        {
+            var pile = deck.potsDone.Single(pot => pot.mFromPlayerIndex == position);
+            Assert.Equal(half, pile.money);
+            Assert.Equal(half > 0, LabelShown(pile));
+            if (half > 0) Assert.Equal(label, Label(pile));
+            var drawn = pile.Node.Children.OfType<Picture>().ToList();
+            Assert.Equal(chips, drawn.Count);
+            Assert.All(drawn, chip => Assert.False(chip.ActiveSelf));
+        }
+    }
+
     static long[] Bets(int seat, long amount) => [.. Enumerable.Range(0, 3).Select(s => s == seat ? amount : 0L)];
 
     static Node Ring(BlackjackDeck deck) => deck.Node.Descendants().Single(node => node.Name == "BlackjackFocus" && node.ActiveSelf);

@@ -175,6 +175,48 @@ public sealed class BlackjackFlowTests
         Assert.Equal(errors + 1, client.Log.Errors.Count);
     }
 
+    [Fact]
+    public void A_user_at_the_last_seat_sits_in_the_middle_and_the_others_seats_and_gates_turn_with_him()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var deck = scene.m_BlackjackDeck;
+        // The practice table seats its bots first, so the user takes the last seat.
+        Assert.Equal(2, Seats(scene)[0]);
+        Assert.Equal(2, scene.mPlayer6h);
+        Assert.Equal([(0, 1), (1, 2), (2, 0)], scene.lstPlayer.OrderBy(player => player.serverPos).Select(player => (player.serverPos, player.clientPos)));
+
+        // Seat 0 bets on its own gate: its money shows on the avatar at the user's first neighbour, and its pot by client gate 1.
+        var first = scene.GetUsernameFromServerPos(0);
+        client.Push(BLACKJACK_BET, CommonVectorValue.Of(0, 0, 1000, 1000, 77_000).Add(first));
+        Assert.Equal("77,000", ShownMoney(scene, 1));
+        var pot = deck.potsBet.Single();
+        AssertNear(deck.GetAvatarAnchorPosition(1), pot.Node.Position);
+        client.Wait(0.25);
+        AssertNear(Place(deck, "Gate1") + new Vector2(0, -30), pot.Node.Position);
+    }
+
+    [Fact]
+    public void A_result_shows_a_loss_with_its_sound_no_amount_for_a_row_that_is_not_a_big_winner_and_nothing_for_an_unseated_row()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Open(client);
+        var other = scene.lstPlayer.First(player => !GameScene.isMe(player.username));
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = PracticeClient.Username, balance = 9_995_000, money = -5000, bigWinner = 1 });
+        result.lstResult.Add(new GambPlayerResult { username = other.username, balance = 123_000, money = 3000, bigWinner = 0 });
+        result.lstResult.Add(new GambPlayerResult { username = "nobody", balance = 1, money = 8000, bigWinner = 1 });
+        client.Push(TINH_DIEM, result);
+        client.Wait(3.1);
+        Assert.True(client.Sees("-5,000"));
+        Assert.Contains("lose", SoundHandler.main.editor!.Playing);
+        Assert.DoesNotContain("win", SoundHandler.main.editor!.Playing);
+        Assert.Equal("9,995,000", ShownMoney(scene, 0));
+        Assert.Equal("123,000", ShownMoney(scene, other.clientPos));
+        Assert.False(client.Sees("+3,000"));
+        Assert.False(client.Sees("+8,000"));
+    }
+
     static List<RoundTime> Rings(BlackjackScene scene) =>
         [.. scene.lstPlayer.Select(player => scene.GetAvatarIngame(player.clientPos)!.roundTime)];
 

@@ -20,6 +20,36 @@ static class QuietTable
         return scene;
     }
 
+    /// <summary>
+    /// A Xoc dia table whose server has gone quiet after a round that the house banked: the felt cleared, betting closed, the
+    /// waiting ring run out.
+    /// </summary>
+    public static XocDiaScene XocDia(PracticeClient client)
+    {
+        client.OpenTable(Constants.CODE_XOCDIA);
+        var scene = client.Find<XocDiaScene>();
+        client.WaitUntil(() => scene.deck.allowBet, 40);
+        client.Connection.Muted = true;
+        if (scene.GetPlayerFromUsername(scene.hostName) is { } dealer) client.Push(IService.XOCDIA_LAMCAI_HUY, CommonVectorValue.Of(dealer.serverPos));
+        client.Push(IService.TINH_DIEM, new GambResultResponse());
+        client.Wait(2.1 + scene.timeWait - 3);
+        return scene;
+    }
+
+    public static int XocDiaSeat(XocDiaScene scene) => scene.lstPlayer.First(player => GameScene.isMe(player.username)).serverPos;
+
+    /// <summary>A Xoc dia bet, 202: the table's totals of gates 0 to 5, the seat's own, then seat, gate, amount and balance.</summary>
+    public static CommonVectorValue XocDiaBet(int seat, int gate, long money, long balance, long odd = 0)
+    {
+        var figures = new long[12];
+        (figures[gate], figures[6 + gate], figures[1]) = (money, money, gate == 1 ? money : odd);
+        return CommonVectorValue.Of(figures).Add(seat, gate, money, balance);
+    }
+
+    /// <summary>Where a centred label of the table stands, while it is on screen.</summary>
+    public static Vector2? LabelPlace(GamebScene scene, string text) => scene.gameEffect.Node.Children
+        .FirstOrDefault(effect => effect.AllInChildren<Label>().Any(label => label.PlainText == text && HeadlessHost.Visible.Contains(label)))?.Position;
+
     /// <summary>The seated players' server seats, the user's first.</summary>
     public static List<int> Seats(ThreeSeatScene scene) =>
         [.. scene.lstPlayer.OrderBy(player => player.clientPos).Select(player => player.serverPos)];

@@ -196,4 +196,44 @@ public sealed class BauCuaFrameTests
         Assert.Empty(client.Requests(IService.MNBC_LEAVE));
         Assert.False(GameData.main.isMNBCActive);
     }
+
+    [Fact]
+    public void A_history_row_recycled_for_a_round_without_multiplier_shows_no_label()
+    {
+        using var client = PracticeClient.AtHome();
+        Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
+        client.Connection.Muted = true;
+        client.Tap("History");
+        // Rounds 500 to 515, dice 3, 5, 6 and multiplier gate 2 each: the first five rounds with a multiplier of 3, the others without.
+        var rows = new CommonVectorValue();
+        for (var round = 500; round < 516; round++) rows.Add(0, 0, 5000, 0, 0, 0, round, 1_705_320_000_000, 653, 15_000, 2, round < 505 ? 3 : 0);
+        client.Push(IService.MNBC_HISTORY, rows);
+        client.WaitForText("LỊCH SỬ JUNGLE", 3);
+        client.Step(2);
+        var list = client.Find<VerticalPoolGroup>();
+        client.Scroll(list, -30);
+        client.Wait(1);
+        var shown = client.All<PopupMNBCHistory.CellMNBCHistory>().Select(cell => (Round: int.Parse(cell.Node.AllInChildren<Label>().First().Text.TrimStart('#')),
+            Labels: cell.multipliers.ToArray())).ToList();
+        Assert.Contains(shown, row => row.Round == 515);
+        Assert.DoesNotContain(shown, row => row.Round < 505);
+        Assert.All(shown, row => Assert.Equal(["", "", ""], row.Labels));
+    }
+
+    [Fact]
+    public void A_tap_on_the_recent_results_while_they_slide_is_ignored()
+    {
+        using var client = PracticeClient.AtHome();
+        var baucua = Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
+        Assert.True(baucua.onRecentHistoryOpen);
+        client.Tap("Recent");
+        var tapped = Stage.Time;
+        client.Wait(0.1);
+        client.Tap("Recent");
+        client.WaitUntil(() => !baucua.onRecentHistoryOpen, 2, "the list closed");
+        // Closed by the first tap's slide; a second slide would have ended 0.3 s after the second tap.
+        Assert.InRange(Stage.Time - tapped, 0.3 - 1.0 / Stage.FramesPerSecond, 0.3 + 1.0 / Stage.FramesPerSecond);
+        client.Wait(1);
+        Assert.False(baucua.onRecentHistoryOpen);
+    }
 }

@@ -95,4 +95,87 @@ public sealed class TaiXiuSideFrameTests
         client.Push(IService.MNTX_TOP_EVENT_GUIDE, new CommonString { value = "Thể lệ sự kiện" });
         Assert.Equal("Thể lệ sự kiện", top.guide);
     }
+
+    /// <summary>Each shown row of a list, its column texts joined by " | ".</summary>
+    static string[] Rows<T>(PracticeClient client) =>
+        [.. client.All<ListCell<T>>().Select(cell => string.Join(" | ", cell.Node.AllInChildren<Label>().Select(label => label.PlainText)))];
+
+    static string Local(long seconds, string format) =>
+        DateTimeOffset.FromUnixTimeSeconds(seconds).ToLocalTime().ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_stake_row_puts_its_side_result_stake_refund_and_winnings_each_in_its_own_column()
+    {
+        using var client = PracticeClient.AtHome();
+        Join(client, Snapshot());
+        client.Tap("MyHistory");
+        // Per row of eight: id, round, time, unread, received, refund, stake, unread; and three texts: side, result, unread.
+        client.Push(IService.MNTX_MY_HISTORY, CommonVectorValue.Of(7, 1234, T0 * 1000, 0, 30_000, 0, 10_000, 0)
+            .Add(8, 1235, (T0 + 60) * 1000, 0, 0, 2500, 5000, 0).Add("Tài", "Tài", "", "Xỉu", "Tài (6-5-4)", ""));
+        client.WaitForText("LỊCH SỬ TÀI-XỈU", 3);
+        client.Step(2);
+        var rows = Rows<MNTXMyHistory>(client);
+        Assert.Equal(2, rows.Length);
+        Assert.Contains(rows, row => row.EndsWith($"1234 | {Local(T0, "HH:mm dd/MM/yyyy")} | Tài | Tài | 10,000 | 0 | 30,000", StringComparison.Ordinal));
+        Assert.Contains(rows, row => row.EndsWith($"1235 | {Local(T0 + 60, "HH:mm dd/MM/yyyy")} | Xỉu | Tài (6-5-4) | 5,000 | 2,500 | 0", StringComparison.Ordinal));
+    }
+
+    static bool Shown(PopupMNTXTopEvent top, string name) => top.Node.Descendants().Single(node => node.Name == name).ActiveInHierarchy;
+
+    /// <summary>The event ranking of an event of three days that has ended, opened on its last day.</summary>
+    static PopupMNTXTopEvent OpenThreeDayEvent(PracticeClient client)
+    {
+        Join(client, Snapshot(inTop: 1, start: T0 * 1000, end: (T0 + 2 * Day) * 1000));
+        client.Tap("TopEvent");
+        return client.Find<PopupMNTXTopEvent>();
+    }
+
+    static long[] Asked(PracticeClient client) => [.. client.Requests(IService.MNTX_TOP_EVENT)[^1].Vector().lstIntValue];
+
+    [Fact]
+    public void The_event_tabs_show_their_own_boxes_and_the_daily_tab_asks_again_for_the_day_last_shown()
+    {
+        using var client = PracticeClient.AtHome();
+        var top = OpenThreeDayEvent(client);
+        client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 0, 0));
+        client.Tap(top.Node.Descendants().Single(node => node.Name == "Prev"));
+        Assert.Equal([0L, (T0 + Day) * 1000], Asked(client));
+        client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 1, 11, 5, 500_000, 0, 0).Add("a"));
+        Assert.Single(Rows<MNTXTopEvent>(client));
+
+        // The whole event: the list, emptied, without the day pager.
+        client.Tap("CẢ SỰ KIỆN");
+        Assert.Equal([1L], Asked(client));
+        Assert.Equal((true, false, false), (Shown(top, "BoxTop"), Shown(top, "Pager"), Shown(top, "Guide")));
+        Assert.Empty(Rows<MNTXTopEvent>(client));
+
+        // The rules: their box alone, and nothing asked.
+        var asked = client.Requests(IService.MNTX_TOP_EVENT).Length;
+        client.Tap("THỂ LỆ");
+        Assert.Equal((false, false, true), (Shown(top, "BoxTop"), Shown(top, "Pager"), Shown(top, "Guide")));
+        Assert.Equal(asked, client.Requests(IService.MNTX_TOP_EVENT).Length);
+
+        // Back to the days: the day last shown is asked again.
+        client.Tap("HÀNG NGÀY");
+        Assert.Equal((true, true, false), (Shown(top, "BoxTop"), Shown(top, "Pager"), Shown(top, "Guide")));
+        Assert.Equal([0L, (T0 + Day) * 1000], Asked(client));
+        Assert.True(client.Sees(Local(T0 + Day, "dd/MM/yyyy")));
+    }
+
+    [Fact]
+    public void Tapping_the_tab_or_the_list_already_chosen_asks_nothing_and_changes_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var top = OpenThreeDayEvent(client);
+        client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 1, 11, 5, 500_000, 0, 0).Add("a"));
+        var asked = client.Requests(IService.MNTX_TOP_EVENT).Length;
+
+        client.Tap("HÀNG NGÀY");
+        client.Tap("TopWin");
+        Assert.Equal(asked, client.Requests(IService.MNTX_TOP_EVENT).Length);
+        Assert.Equal((PopupMNTXTopEvent.TAB_DAILY, PopupMNTXTopEvent.TOP_WIN), (top.tabNow, top.topNow));
+        Assert.Single(Rows<MNTXTopEvent>(client));
+        Assert.Equal(Color.White, client.Find("TopWin").AllInChildren<Label>().Single().Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), client.Find("TopLose").AllInChildren<Label>().Single().Color);
+    }
 }

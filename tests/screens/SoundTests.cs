@@ -52,4 +52,59 @@ public sealed class SoundTests
         SoundHandler.main.PlaySFX("win");
         Assert.Empty(SoundHandler.main.editor.Playing);
     }
+
+    [Fact]
+    public void A_finished_effect_is_reused_idle_ones_go_at_the_five_second_clean_up_and_a_missing_one_stops_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var player = SoundHandler.main.editor!;
+        client.Wait(5.1);
+        SoundHandler.main.PlaySFX("win");
+        client.WaitUntil(() => !player.Playing.Contains("win"), what: "the effect to end");
+        client.Step();
+        SoundHandler.main.PlaySFX("win");
+        Assert.Equal(1, Sources(player, "win"));
+
+        SoundHandler.main.PlaySFX("win");
+        Assert.Equal(2, Sources(player, "win"));
+        SoundHandler.main.StopSFX("spin_reel");
+        Assert.Equal(2, player.Playing.Count());
+
+        // The clean-up every 5 s takes the idle sources only.
+        SoundHandler.main.PlaySFX("spin_reel", loop: true);
+        client.WaitUntil(() => Sources(player, "win") == 0, seconds: 5 + 1.0 / 60, what: "the clean-up");
+        Assert.Equal(1, Sources(player, "spin_reel"));
+        SoundHandler.main.StopSFX("spin_reel");
+        Assert.Empty(player.Playing);
+    }
+
+    [Fact]
+    public void The_switches_are_stored_unprefixed_a_stored_two_reads_as_off_and_the_buttons_call_back_in_order()
+    {
+        using var client = PracticeClient.AtHome();
+        var prefs = Game.main.folder.Prefs;
+        prefs.SetInt("SFX", 2);
+        Assert.False(SoundHandler.main.isSFXOn);
+        SoundHandler.main.PlaySFX("win");
+        Assert.Empty(SoundHandler.main.editor!.Playing);
+        SoundHandler.main.OnOffSFX();
+        Assert.Equal(1, prefs.GetInt("SFX", -1));
+
+        var calls = new List<string>();
+        var control = client.Find("Music").Parent!.Get<ButtonSoundControl>()!;
+        control.SetOnClickCallback(() => calls.Add($"click {SoundHandler.main.isMusicOn} {client.Find("Music").Get<ButtonOnOff>()!.isOn}"));
+        control.SetOnMusicClickCallback(() => calls.Add("music"));
+        control.SetOnSfxClickCallback(() => calls.Add("sfx"));
+        client.Tap("Music");
+        Assert.Equal(["click False False", "music"], calls);
+        Assert.Equal(0, prefs.GetInt("Music", -1));
+        Assert.True(SoundHandler.main.editor.m_AudioSource.Mute);
+
+        // Another home screen finds the player that there is.
+        Game.main.LoadScene(ScreenNames.HOME);
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.Single(Stage.Root.Descendants(), node => node.Name == "SoundHandlerPrefab");
+    }
+
+    static int Sources(SoundHandlerEditor player, string clip) => player.Node.AllInChildren<AudioSource>().Count(source => source.Node.Name == "sfx_" + clip);
 }

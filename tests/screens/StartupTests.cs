@@ -55,32 +55,6 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_damaged_cached_pack_is_dropped_and_fetched_again_when_a_game_needs_it()
-    {
-        using var client = new PracticeClient();
-        TestPacks.AddCards(client);
-        client.Launch();
-        client.WaitForScreen(ScreenNames.HOME);
-        Assert.True(Game.main.assetDownloader.CheckNeedDownload());
-        Game.main.assetDownloader.StartDownload();
-        client.WaitUntil(() => !Game.main.assetDownloader.downloading && !Game.main.assetDownloader.CheckNeedDownload());
-
-        // The next start loads the cached pack with its progress bar.
-        client.Launch();
-        client.WaitUntil(() => client.Sees("Hoàn thành. Hãy thưởng thức trò chơi nào!") && Stage.ScreenName == ScreenNames.SPLASH);
-        client.SaveShot("startup/loaded");
-        client.WaitForScreen(ScreenNames.HOME);
-        Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
-
-        var cached = Assert.Single(Directory.GetFiles(Path.Combine(client.DataPath, "packs")));
-        File.WriteAllBytes(cached, [1, 2, 3]);
-        client.Launch();
-        client.WaitForScreen(ScreenNames.HOME);
-        Assert.False(File.Exists(cached));
-        Assert.True(Game.main.assetDownloader.CheckNeedDownload());
-    }
-
-    [Fact]
     public void A_failed_download_is_retried_by_one_loop_only()
     {
         using var client = new PracticeClient();

@@ -154,6 +154,27 @@ public sealed class CashoutFormTests
         client.WaitUntil(() => !client.All<CellShopCashoutHistory>().Any());
     }
 
+    [Fact]
+    public void A_history_answer_that_arrives_while_another_box_is_shown_is_not_read_and_the_history_asks_again_when_shown()
+    {
+        using var client = AtCashout();
+        client.Connection.Muted = true;
+        client.Tap("Lịch sử đổi");
+        client.Push(IService.CASHOUT_HISTORY, CommonVectorValue.Of(1, 50000, 0, 0).Add("T1", "Thẻ Viettel"));
+        var box = client.Find<ShopPanelCashoutBoxHistory>();
+        client.WaitUntil(() => box.adapter.Count == 1);
+        client.Tap("Thẻ cào");
+        client.Push(IService.CASHOUT_HISTORY, CommonVectorValue.Of(1, 50000, 0, 0, 2, 60000, 1, 0).Add("T8", "A", "T9", "B"));
+        client.WaitUntil(() => Game.main.netHandler.QueuesEmpty);
+        Assert.Equal(["T1"], box.adapter.Select(row => row.transactionId));
+
+        client.Tap("Lịch sử đổi");
+        Assert.Equal(2, client.Requests(IService.CASHOUT_HISTORY).Length);
+        Assert.Equal(["T1"], box.adapter.Select(row => row.transactionId));
+        client.Push(IService.CASHOUT_HISTORY, CommonVectorValue.Of(2, 70000, 1, 0).Add("T7", "Loa"));
+        client.WaitUntil(() => box.adapter.Count == 1 && box.adapter[0].transactionId == "T7");
+    }
+
     /// <summary>A sent vector as its texts, then its numbers.</summary>
     static string Frame(CommonVectorValue sent) => string.Join(" ", sent.lstStringValue.Concat(sent.lstIntValue.Select(number => $"{number}")));
 

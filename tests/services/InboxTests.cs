@@ -169,4 +169,29 @@ public sealed class InboxFrameTests
         Assert.Equal([0L, 1], client.Requests(IService.GET_INBOX)[asked].Vector().lstIntValue);
         client.WaitUntil(() => client.Find<PopupInbox>().pageNow == 1);
     }
+
+    [Fact]
+    public void A_mail_numbered_zero_is_marked_read_with_its_zero_written_and_a_closed_inbox_reads_no_page()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Connection.Muted = true;
+        client.Tap("mail");
+        PushPage(client, 1, 1, Mail(0, "admin@Quản trị@0"));
+        client.WaitUntil(() => client.All<CellInbox>().Count() == 1);
+        client.Tap(Cell(client, 0));
+        // The id's field is written although it holds the default: tag 1, then the number 0.
+        Assert.Equal([0x08, 0x00], client.Requests(IService.MARK_MAIL_READ).Single().Payload);
+        client.Tap("Close");
+        client.Settle();
+
+        var inbox = client.Find<PopupInbox>();
+        client.Tap("Close");
+        client.Settle();
+        Assert.False(inbox.Node.ActiveSelf);
+        PushPage(client, 2, 2, Mail(9, "a@b@0", title: "Thư muộn"));
+        client.WaitUntil(() => Game.main.netHandler.QueuesEmpty);
+        Assert.Equal(1, inbox.pageNow);
+        Assert.Equal([0], inbox.adapter.Select(mail => mail.id));
+        Assert.Empty(client.Log.Errors);
+    }
 }

@@ -108,6 +108,41 @@ public sealed class MissionRankFrameTests
         Assert.Equal([("1", "a", "100")], Rows(client));
     }
 
+    [Fact]
+    public void Closed_mission_and_ranking_popups_read_no_answer()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Connection.Muted = true;
+        client.Tap("check");
+        client.Push(IService.MISSION_GET_ALL, CommonVectorValue.Of(1, 50000, 4, 3, 0).Add("M1"));
+        client.WaitUntil(() => client.All<CellMission>().Count() == 1);
+        var missions = client.Find<PopupMission>();
+        client.Tap("Close");
+        client.Settle();
+        client.Push(IService.MISSION_GET_ALL, CommonVectorValue.Of(2, 100, 4, 4, 0, 3, 100, 4, 4, 0).Add("M2", "M3"));
+
+        client.Tap("chart");
+        client.Push(IService.GET_RANK, CommonVectorValue.Of(0, 1, 1, 9000000).Add("alpha"));
+        client.WaitUntil(() => client.All<CellRank>().Count() == 1);
+        var rank = client.Find<PopupRank>();
+        client.Tap("Close");
+        client.Settle();
+        client.Push(IService.GET_RANK, CommonVectorValue.Of(1, 0, 11, 500, 12, 400).Add("delta", "epsilon"));
+        client.WaitUntil(() => Game.main.netHandler.QueuesEmpty);
+
+        Assert.False(missions.Node.ActiveSelf || rank.Node.ActiveSelf);
+        Assert.Equal(0, rank.pageNow);
+        Assert.Equal(["alpha"], Listed<RankData>(rank).Select(row => row.account));
+        Assert.Equal([1L], Listed<MissionData>(missions).Select(mission => mission.id));
+    }
+
+    /// <summary>The rows that a popup's list holds, shown or not.</summary>
+    static IEnumerable<T> Listed<T>(BasePopup popup)
+    {
+        var pool = popup.Node.Descendants().Select(node => node.Get<BasePoolGroup>()).OfType<BasePoolGroup>().Single();
+        for (var index = 0; pool.GetCellData(index) is T row; index++) yield return row;
+    }
+
     static (string, string, string)[] Rows(PracticeClient client) => [.. client.All<CellRank>().Select(cell =>
     {
         var texts = cell.Node.AllInChildren<Label>().Select(label => label.Text).ToList();

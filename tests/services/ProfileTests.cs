@@ -25,7 +25,9 @@ public sealed class ProfileTests
         File.WriteAllText(notes, "not a picture");
         client.Platform.PictureToPick = notes;
         client.Tap("UpdateAvatar");
-        client.WaitForText(PopupMyInfo.UNSUPPORTED);
+        // A file that is no picture at all is only logged; a picture of another type is refused aloud.
+        client.WaitUntil(() => client.Log.Contains("Couldn't load texture from " + notes));
+        Assert.False(client.Sees(PopupMyInfo.UNSUPPORTED));
         var gif = Path.Combine(folder, "photo.gif");
         File.Copy(photo, gif);
         client.Platform.PictureToPick = gif;

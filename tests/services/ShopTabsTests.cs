@@ -178,4 +178,19 @@ public sealed class ShopTabsTests
         Assert.True(Shop(client).isClosing);
         client.WaitUntil(() => !BasePopup.popupLayer.Find(PopupShop.NAME)!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_cash_out_push_of_one_vector_leaves_the_cash_out_tab_its_history_alone()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Connection.Muted = true;
+        var lone = new LstCommonVectorValue { lstCommonVector = { CommonVectorValue.Of(1, 50000, 52500).Add("VTT", "Viettel") } };
+        client.Push(IService.GET_SHOP_CONFIG, new ListAction { aAction = { new() { service = IService.SHOP_CASHOUT_CONFIG, data = VrLibSerializer.Serialize(lone) } } });
+        client.Tap("shop");
+        var cashout = ShownPanel(client);
+        Assert.Equal("Cashout", cashout.type);
+        Assert.Equal(["History"], ShownActions(cashout));
+        Assert.False(cashout.m_PanelAction.ActiveSelf);
+        Assert.Equal("History", cashout.lstBox.Single(box => box.Node.ActiveSelf).type);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class StoreTests
         var before = client.SettledBalance();
         client.Tap("Topup");
         client.WaitForText("2,600,000 Kvo");
-        Assert.True(client.Sees("220,000 ₫"), "The price is written as money is everywhere else.");
+        Assert.True(client.Sees("220000"), "The price is the store's number alone, without its currency.");
         BuyPack(client, row: 1);
         client.SaveShot("shop/store-simulated");
         client.Tap("Mua thử");

@@ -66,13 +66,7 @@ public sealed class BonusGameTests
         client.SaveShot("slot4/idle");
         var machine = client.Module<OlympusSlot>();
         machine.StackJars(3, 0, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 5, 0, 0);
-        machine.StackRow(9, 9, 9, 1, 2);
-        client.Tap("Spin");
-        client.WaitUntil(() => client.TryFind("StartBonus") is not null, 15, "the bonus announcement");
-        client.Tap("StartBonus");
-        client.WaitUntil(() => client.All<SM4PanelMinigame>().Any(), 5);
-        var panel = client.Find<SM4PanelMinigame>();
-        client.WaitUntil(() => panel.isPicking);
+        var panel = slot.OpenBonus<SM4PanelMinigame>();
         client.Tap(panel.bottles[0]);
         client.WaitUntil(() => panel.bottles[0].opened && panel.isPicking);
         // Stake 100 on 25 lines times 3.

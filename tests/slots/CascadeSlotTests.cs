@@ -74,9 +74,7 @@ public sealed class CascadeSlotTests
 
     static void Enter(PracticeClient client, string gate)
     {
-        client.Tap(Constants.CODE_SLOTMACHINE_PUZZLE);
-        client.WaitForScreen(SlotMachineRoom.SCENE);
-        client.WaitUntil(() => client.Sees("CƯỢC: 100"));
+        SlotDriver.EnterRoom(client, Constants.CODE_SLOTMACHINE_PUZZLE);
         client.SaveShot("slotpuzzle/room");
         client.Tap(gate);
         client.WaitForScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_PUZZLE));
@@ -99,9 +97,7 @@ public sealed class CascadeSlotTests
         return lit;
     }
 
-    static long ReadMoney(SlotMachinePuzzleScene screen) =>
-        long.Parse(screen.Node.AllInChildren<Label>().First(label => label.Parent?.Parent?.AllInChildren<Label>().Any(other => other.Text == "THẮNG") == true
-            && label.Text != "THẮNG").Text.Replace(",", ""));
+    static long ReadMoney(SlotMachinePuzzleScene screen) => long.Parse(SlotDriver.Stat(screen.Node, "THẮNG").Replace(",", ""));
 
     static int[][] Shown(PracticeClient client) => [.. client.Find<SMPuzzlePanelMain>().columns.Select(column => column.VisibleIds())];
 

@@ -42,12 +42,16 @@ public sealed class ReelEngineTests
 
         // Column 0 may stop once its speed has fallen from 2500 to 2300, after 0.8 s, at the next view that comes in at the top.
         Assert.InRange(landed[0], 0.8, 0.8 + 150 / 2300.0 + 0.05);
-        foreach (var (before, after) in landed.Zip(landed.Skip(1))) Assert.InRange(after - before, 0.4, 0.55);
+        // Each later column looks for its stop 0.4 s after the one before reported, and stops at the next view that comes in.
+        foreach (var (before, after) in landed.Zip(landed.Skip(1)))
+            Assert.InRange(after - before, 0.4 - SlotDriver.Frame, 0.4 + 150 / 2300.0 + 2 * SlotDriver.Frame);
         client.Wait(0.6);
         var first = panel.columns[0];
         Assert.Equal([first.matrix[29], first.matrix[0], first.matrix[1]], first.VisibleIds());
         var spare = first.symbols.OrderByDescending(view => view.y).First();
-        Assert.Equal((28, 300f), (spare.index, spare.y));
+        // The spare waits above the window, at half the window's height plus half a symbol.
+        var window = panel.Node.AllInChildren<Node>().First(node => node.Name == "Viewport");
+        Assert.Equal((28, window.Height / 2 + 150 / 2f), (spare.index, spare.y));
         var last = panel.columns[4];
         Assert.Equal([last.matrix[28], last.matrix[29], last.matrix[0]], last.VisibleIds());
     }

@@ -7,6 +7,9 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
 {
     public PracticeClient Client => client;
 
+    /// <summary>One frame of the stepped clock, the rounding a measured time may carry.</summary>
+    public static double Frame => 1.0 / Stage.FramesPerSecond;
+
     public GameSlotScene Screen => client.Find<GameSlotScene>();
 
     public SMPanelMain Reels => client.Find<SMPanelMain>();
@@ -15,14 +18,48 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
     public static SlotDriver Enter<T>(PracticeClient client, int gate, string shots) where T : SlotModule
     {
         var machine = client.Module<T>();
-        client.Tap(machine.Code);
-        client.WaitForScreen(SlotMachineRoom.SCENE);
-        client.WaitUntil(() => client.Sees("CƯỢC: 1K") || client.Sees("CƯỢC: 1,000"));
+        EnterRoom(client, machine.Code);
         client.SaveShot(shots + "/room");
         client.Tap(gate == 0 ? "Trial" : "Gate" + gate);
         client.WaitForScreen(SMMachines.SceneOf(machine.Code));
         client.WaitUntil(() => client.All<SMPanelMain>().Any());
         return new SlotDriver(client, machine);
+    }
+
+    /// <summary>
+    /// From the home screen's tile into the machine's room, once the configuration asked for on entry has reached every gate: each
+    /// shows "CƯỢC: " and the stake of its level, the weapons machine's in large type.
+    /// </summary>
+    public static PanelSMRoom EnterRoom(PracticeClient client, string code)
+    {
+        client.Tap(code);
+        client.WaitForScreen(SlotMachineRoom.SCENE);
+        var panel = client.Find<PanelSMRoom>();
+        client.WaitUntil(() => GameData.main.GetSMConfigDataFromCode(code) is { } config && panel.gates.Where(gate => !gate.trial)
+            .All(gate => gate.stake == "CƯỢC: " + Stake(code, Util.FormatKoinK(config.GetBet(gate.gamecode).money))), 10, "the gates' stakes");
+        return panel;
+
+        static string Stake(string code, string amount) => code == Constants.CODE_SLOTMACHINE_3 ? UIText.StringSize(amount, 52) : amount;
+    }
+
+    /// <summary>The figure under a caption of the control bar, such as "THẮNG" or "CƯỢC / DÒNG".</summary>
+    public static string Stat(Node screen, string caption) =>
+        screen.AllInChildren<Label>().First(label => label.Text != caption
+            && label.Parent?.Children.OfType<Label>().Any(other => other.Text == caption) == true).PlainText;
+
+    public string StatShown(string caption) => Stat(Screen.Node, caption);
+
+    /// <summary>Lines up three bonus symbols, spins, starts the bonus game from its announcement and waits until it takes a pick.</summary>
+    public T OpenBonus<T>() where T : SMPanelMinigame
+    {
+        machine.StackRow(9, 9, 9, 1, 2);
+        client.Tap("Spin");
+        client.WaitUntil(() => client.TryFind("StartBonus") is not null, 15, "the bonus announcement");
+        client.Tap("StartBonus");
+        client.WaitUntil(() => client.All<T>().Any(), 5);
+        var panel = client.Find<T>();
+        client.WaitUntil(() => panel.isPicking);
+        return panel;
     }
 
     /// <summary>Taps the spin button and waits until the result has been shown and the button is back.</summary>

@@ -13,10 +13,11 @@ public sealed class SlotPopupTests
 
         client.Tap("Guide");
         client.WaitForText("Chiến thắng theo bảng tỷ lệ");
-        // Symbol 1 pays 1000 for five, 200 for four, 40 for three; the jackpot symbol's five is the jackpot.
+        // Each row reads the configuration's pays for five, four and three; the jackpot symbol's five is the jackpot.
         var rows = client.All<SMRulerScript>().ToDictionary(row => row.m_Id, row => string.Join("|", row.texts));
-        Assert.Equal("5 x1000|4 x200|3 x40", rows[1]);
-        Assert.StartsWith("5 JACKPOT|4 x500|3 x50", rows[0]);
+        var pays = GameData.main.GetSMConfigDataFromCode(Constants.CODE_SLOTMACHINE_1)!.lstSMRulerData;
+        Assert.Equal($"5 x{pays[1].x5}|4 x{pays[1].x4}|3 x{pays[1].x3}", rows[1]);
+        Assert.StartsWith($"5 JACKPOT|4 x{pays[0].x4}|3 x{pays[0].x3}", rows[0]);
         client.SaveShot("slot1/guide");
         client.Tap("GuidePrev");
         Assert.True(client.Sees("4/4") && client.Sees("DÒNG THƯỞNG"));

@@ -5,8 +5,6 @@ namespace Kivra.Slots.Tests;
 /// <summary>When a spin's result appears on the screens, counted from the moment the reels or the cascade have done.</summary>
 public sealed class SpinResultTimingTests
 {
-    static double Frame => 1.0 / Stage.FramesPerSecond;
-
     [Fact]
     public void A_classic_win_shows_half_a_second_after_the_reels_land_closes_a_second_later_and_gives_the_button_back_after_a_fifth()
     {
@@ -20,11 +18,11 @@ public sealed class SpinResultTimingTests
         Assert.Empty(slot.LitLines);
 
         client.WaitUntil(() => slot.LitLines.Length > 0, 2, "the won lines");
-        Assert.InRange(Stage.Time - landed, 0.5, 0.5 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - landed, 0.5, 0.5 + SlotDriver.Frame + 1e-5);
         client.WaitUntil(() => !slot.Screen.CheckWorking(), 3, "the closing step");
-        Assert.InRange(Stage.Time - landed, 1.5, 1.5 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - landed, 1.5, 1.5 + SlotDriver.Frame + 1e-5);
         client.WaitUntil(() => slot.SpinButton.Node.IsInteractable, 3, "the spin button");
-        Assert.InRange(Stage.Time - landed, 1.7, 1.7 + Frame + 1e-5);
+        Assert.InRange(Stage.Time - landed, 1.7, 1.7 + SlotDriver.Frame + 1e-5);
     }
 
     [Fact]
@@ -32,9 +30,7 @@ public sealed class SpinResultTimingTests
     {
         using var client = PracticeClient.AtHome();
         var machine = client.Module<GemSlot>();
-        client.Tap(Constants.CODE_SLOTMACHINE_PUZZLE);
-        client.WaitForScreen(SlotMachineRoom.SCENE);
-        client.WaitUntil(() => client.Sees("CƯỢC: 100"));
+        SlotDriver.EnterRoom(client, Constants.CODE_SLOTMACHINE_PUZZLE);
         client.Tap("Gate1");
         client.WaitForScreen(SMMachines.SceneOf(Constants.CODE_SLOTMACHINE_PUZZLE));
         var screen = client.Find<SlotMachinePuzzleScene>();
@@ -51,7 +47,7 @@ public sealed class SpinResultTimingTests
             client.WaitUntil(() => client.TryFind("Spin")!.IsInteractable, 60, "the end of the cascade");
             // T is 0.1 s: one step ends 0.8 s in; more begin 1.5 s in, 1.4 s apart, and end 1.2 s after the last.
             var end = steps < 2 ? 0.8 : 1.5 + 1.4 * (steps - 1) + 1.2;
-            Assert.InRange(Stage.Time - shown, end - 1e-5, end + Frame + 1e-5);
+            Assert.InRange(Stage.Time - shown, end - 1e-5, end + SlotDriver.Frame + 1e-5);
             client.WaitUntil(() => !screen.isBusy && client.TryFind("JackpotAward") is null && client.All<PopupSMAward>().All(popup => !popup.Node.ActiveSelf), 10);
             counts.Add(steps);
         }

@@ -142,6 +142,41 @@ public sealed class HandLayoutTests
     }
 
     [Fact]
+    public void A_card_held_over_another_by_the_finger_lifts_it_and_lets_it_down_when_it_moves_on()
+    {
+        using var client = PracticeClient.AtHome();
+        GameData.main.gamecodeParent = Constants.CODE_TLMN;
+        var hand = Hand(client);
+        hand.SetListCard([10, 11, 12, 13, 14], 1, false, true, true, true, true);
+        var cards = hand.lstCard.ToArray();
+        const float lifted = Y + 0.15f * 116;
+
+        // The first card, at −158, held on the third card's centre (0, −252): only the third rises, by 0.15 of a card's height.
+        client.Drag(cards[0], new(158, 0), whileHeld: () =>
+        {
+            client.WaitUntil(() => cards[2].anchoredPosition.Y == lifted, 1);
+            Assert.All(cards[1..], card => Assert.Equal(card == cards[2] ? lifted : Y, card.anchoredPosition.Y));
+        });
+        Assert.Equal([11, 12, 10, 13, 14], hand.GetListCardId());
+        client.Wait(0.5);
+        AssertNear(Enumerable.Range(0, 5).Select(i => new Vector2(-158 + 79 * i, Y)), hand.lstCard.Select(card => card.anchoredPosition));
+
+        // Carried across the hand, from the first place to the last card's centre, it lifts each card it passes and lets it down.
+        var first = hand.lstCard[0];
+        client.Drag(first, new(316, 0), frames: 24, whileHeld: () =>
+        {
+            var last = hand.lstCard[4];
+            client.WaitUntil(() => last.anchoredPosition.Y == lifted, 1);
+            client.Wait(0.3);
+            Assert.All(hand.lstCard.Where(card => card != first && card != last), card => Assert.Equal(Y, card.anchoredPosition.Y));
+        });
+        Assert.Equal([12, 10, 13, 14, 11], hand.GetListCardId());
+        client.Wait(0.5);
+        Assert.All(hand.lstCard, card => Assert.Equal(Y, card.anchoredPosition.Y));
+        Assert.Empty(hand.GetListCardIdSelected());
+    }
+
+    [Fact]
     public void A_drop_on_a_card_that_has_left_the_hand_keeps_the_last_card_in_it()
     {
         using var client = PracticeClient.AtHome();

@@ -200,6 +200,45 @@ public sealed class TableScreenTests
         Assert.InRange(counter.GetLastMoney(), 980_000, 1_000_000);
     }
 
+    [Fact]
+    public void A_jackpot_win_at_the_table_waits_for_the_rounds_result_and_shows_once_under_the_games_name()
+    {
+        using var client = AtQuietTable(out _, out _);
+        var balance = GameData.main.GetBalance();
+        client.Push(GET_BOOM_AWARD, CommonVectorValue.Of(5_000_000, 0, -1).Add(Constants.CODE_PHOM, "Chúc mừng"));
+        Assert.Equal(balance, GameData.main.GetBalance());
+        client.Wait(1);
+        Assert.Empty(Awards(client));
+
+        client.Push(RESUME_GAME, Resumed);
+        client.Push(TINH_DIEM, Result((Me, balance, 0)));
+        client.WaitUntil(() => Awards(client).Length == 1, 5);
+        var award = Awards(client)[0];
+        Assert.Equal("PHỎM", award.Node.Descendants().Single(node => node.Name == "JackpotAward").Descendants().OfType<Label>().First(label => label.Text.Length > 0).Text);
+        client.WaitUntil(() => award.shownMoney == 5_000_000, 5);
+        Assert.Null(GameScene.JACKPOT_PROTO);
+        client.SaveShot("table/jackpot-award");
+
+        // Shown once: the next screen has nothing left to show.
+        Game.main.LoadScene(GameScene.TABLE_SCENE);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Wait(1.5);
+        Assert.Empty(Awards(client));
+
+        // A win of nothing still sets the balance, shows nothing, and is gone after the next screen.
+        client.Push(GET_BOOM_AWARD, CommonVectorValue.Of(0, 0, 500).Add(Constants.CODE_PHOM));
+        Assert.Equal(500, GameData.main.GetBalance());
+        Assert.NotNull(GameScene.JACKPOT_PROTO);
+        Game.main.LoadScene(ScreenNames.HOME);
+        client.WaitForScreen(ScreenNames.HOME);
+        client.Wait(1.5);
+        Assert.Empty(Awards(client));
+        Assert.Null(GameScene.JACKPOT_PROTO);
+    }
+
+    static Kivra.Slots.PopupSMAward[] Awards(PracticeClient client) => [.. client.All<Kivra.Slots.PopupSMAward>()
+        .Where(award => award.Node.Descendants().Any(node => node.Name == "JackpotAward" && node.ActiveInHierarchy))];
+
     /// <summary>A round under way, as the Phom screen reads it: nobody on turn, nothing in hand.</summary>
     static CommonVectorValue Resumed => CommonVectorValue.Of(-1L);
 

@@ -37,6 +37,58 @@ public sealed class TableWidgetsTests
         Assert.Equal(new Vector2(30, 30), board.sizeDelta);
     }
 
+    [Fact]
+    public void A_chips_focus_mark_blinks_between_full_and_half_every_quarter_second_for_as_long_as_the_chip_lives_shown_or_not()
+    {
+        using var client = PracticeClient.AtHome();
+        var chip = Templates.Instantiate<GamebChip>(GamebChip.TEMPLATE, Game.main.canvasManager.nodeUI);
+        var mark = chip.Node.Descendants().OfType<Picture>().Single(picture => picture.Sprite?.Name.Contains("chip_focus", StringComparison.Ordinal) == true);
+        Assert.False(mark.ActiveSelf);
+        client.Step();
+        var start = Stage.Time - 1.0 / Stage.FramesPerSecond;
+        var samples = new List<(double At, float Alpha)>();
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+        {
+            if (frame == Stage.FramesPerSecond) chip.SetFocus(true);
+            if (frame == 2 * Stage.FramesPerSecond) chip.SetFocus(false);
+            samples.Add((Stage.Time - start, mark.Alpha));
+            client.Step();
+        }
+        Assert.All(samples, sample => Assert.InRange(sample.Alpha, 0.5f - 0.001f, 1 + 0.001f));
+
+        // Half at 0.25 s, 0.75 s, …, full at 0.5 s, 1 s, …: the frame nearest each turn is within half a frame's change of it.
+        for (var turn = 1; turn < 11; turn++)
+        {
+            var nearest = samples.MinBy(sample => Math.Abs(sample.At - 0.25 * turn));
+            Assert.InRange(nearest.Alpha, turn % 2 == 1 ? 0.5f : 0.95f, turn % 2 == 1 ? 0.55f : 1f);
+        }
+    }
+
+    [Fact]
+    public void A_point_board_writes_its_points_plays_its_change_once_and_shows_the_blackjack_mark_when_opened()
+    {
+        using var client = PracticeClient.AtHome();
+        var board = Templates.Instantiate<BoardPointView>(BoardPointView.TEMPLATE, Game.main.canvasManager.nodeUI);
+        var change = board.Node.Descendants().Select(node => node.Get<SkeletonHandler>()).OfType<SkeletonHandler>().Single().state;
+        client.Step();
+        Assert.False(change.IsPlaying);
+        board.SetPoint("21");
+        Assert.True(client.Sees("21"));
+        Assert.Equal("run", change.Current);
+        Assert.True(change.IsPlaying);
+        var passes = 0;
+        change.Completed += _ => passes++;
+        client.WaitUntil(() => !change.IsPlaying, 3);
+        client.Wait(1);
+        Assert.Equal(1, passes);
+
+        var mark = board.Node.Find("SpriteBlackjack")!;
+        Assert.False(mark.ActiveSelf || board.isBJ);
+        board.OpenBJ();
+        Assert.True(mark.ActiveSelf && board.isBJ);
+        Assert.Equal((-1, -1), (board.mGate, board.mHand));
+    }
+
     [Theory]
     // From a thousand on, the whole thousands, millions or billions, cut short and not rounded.
     [InlineData(5000, 1000, "5K")]

@@ -61,7 +61,8 @@ partial class PokerScene
         else if (hand.Commands.Contains(POKER_CALL))
         {
             checkOrCall = PokerAction.CALL;
-            SetLabel(ACTION_CHECK_OR_CALL, GetActionName(PokerAction.CALL) + (hand.ToCall < 1 ? "" : " " + Util.FormatKoinAndRoundUp(hand.ToCall, CALL_SHORTEN_FROM)));
+            // A resumed turn writes the amount straight after the word, unlike a live one.
+            SetLabel(ACTION_CHECK_OR_CALL, GetActionName(PokerAction.CALL) + (hand.ToCall < 1 ? "" : Util.FormatKoinAndRoundUp(hand.ToCall, CALL_SHORTEN_FROM)));
         }
         var raise = hand.Commands.Contains(POKER_RAISE) ? PokerAction.RAISE : hand.Commands.Contains(POKER_BET) ? PokerAction.BET : PokerAction.NONE;
         if (raise != PokerAction.NONE) OfferRaise(raise, -1, me);

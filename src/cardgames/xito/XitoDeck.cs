@@ -7,11 +7,7 @@ namespace Kivra.CardGames.Xito;
 public sealed partial class XitoDeck : GameDeck
 {
     public const string TEMPLATE = "Prefabs/Game/PanelDeckXito";
-    const float OWN_STEP = 0.9f, OWN_BOTTOM = 60, STEP = 0.8f, RIGHT_OF_AVATAR = 80, LEFT_OF_AVATAR = 30;
-
-    // An avatar's name box hangs 87 units below its centre: the rows under the top seats start clear of it, and the side rows sit a
-    // little low, clear of the top rows.
-    const float BELOW_AVATAR = 96, SIDE_DROP = 20;
+    const float OWN_STEP = 0.9f, OWN_BOTTOM = 60, STEP = 0.8f, RIGHT_OF_AVATAR = 80, LEFT_OF_AVATAR = 30, BELOW_AVATAR = 80;
     const float FLIP_SECONDS = 0.3f, FLIPPED_OVERLAY_DELAY = 0.4f, FLY_SECONDS = 0.5f;
     const long FLY_LIMIT = 100_000;
 
@@ -71,13 +67,10 @@ public sealed partial class XitoDeck : GameDeck
             card.anchoredPosition = Vector2.Zero;
             card.SetOnMoveCompleteCallback(arrived =>
             {
-                var overlayDelay = 0f;
-                if (makeFlip && shownId == -1 && id >= 0)
-                {
-                    arrived.FlipToCard(id, FLIP_SECONDS, null, gamecode);
-                    overlayDelay = FLIPPED_OVERLAY_DELAY;
-                }
-                if (hidden && overlayDelay > 0) arrived.Delay(overlayDelay, () => arrived.SetActiveOverlayBlack(true));
+                if (makeFlip && shownId == -1 && id >= 0) arrived.FlipToCard(id, FLIP_SECONDS, null, gamecode);
+
+                // While the others of a flipping deal turn up, the hole card waits for them before it darkens.
+                if (hidden && makeFlip) arrived.Delay(FLIPPED_OVERLAY_DELAY, () => arrived.SetActiveOverlayBlack(true));
                 else if (hidden) arrived.SetActiveOverlayBlack(true);
                 return true;
             });
@@ -109,8 +102,8 @@ public sealed partial class XitoDeck : GameDeck
             2 or 3 => new Vector2(a.X - width / 2 + w / 2, a.Y - BELOW_AVATAR - h / 2),
 
             // A watcher sees seat 0 in the user's corner; its row goes to the right there too.
-            0 or 1 => new Vector2(a.X + RIGHT_OF_AVATAR + w / 2, a.Y - SIDE_DROP),
-            4 => new Vector2(a.X - LEFT_OF_AVATAR - width - w / 2, a.Y - SIDE_DROP),
+            0 or 1 => new Vector2(a.X + RIGHT_OF_AVATAR + w / 2, a.Y),
+            4 => new Vector2(a.X - LEFT_OF_AVATAR - width - w / 2, a.Y),
             _ => Vector2.Zero,
         };
         for (var i = 0; i < n; i++) Place(cards[i], start + new Vector2(s * i, 0), animated);

@@ -121,7 +121,7 @@ partial class XitoScene
     {
         if (GetPlayerFromServerPos(bet.Seat) is not PokerPlayer player) return;
         var pos = AvatarPos(bet.Seat);
-        SetStatusOnAvatar(pos, (raised ? "Tố " : "Theo ") + Util.FormatKoinAndRoundUp((float)bet.Amount, 1000));
+        SetStatusOnAvatar(pos, (raised ? "Tố " : "Theo ") + Util.FormatKoinAndRoundUp(bet.Amount, 1000));
         SetPokerMoneyForPlayer(bet.Seat, bet.Stack, player);
         deck.PlayerFlyChipToPot(PlacePos(bet.Seat), bet.Amount);
         deck.SetMoneyPot(bet.Pot, POT_DELAY);
@@ -174,9 +174,7 @@ partial class XitoScene
             deck.ShowHandCard(seat, row.lstCardId);
             if (row.money == 0) continue;
             var (place, money) = (PlacePos(seat), row.money);
-
-            // What a loser put in is in the pot already: only winnings leave it.
-            if (money > 0) deck.PlayerFlyChipFromPot(place, money, PAYOUT_DELAY);
+            deck.PlayerFlyChipFromPot(place, money, PAYOUT_DELAY);
             Delay(PAYOUT_DELAY, () => gameEffect.AddMoveMoneyEffectOnPos(place, money, 0, money > 0 ? "win" : "lose"));
         }
         deck.SetActivePot(false);

@@ -3,7 +3,7 @@ namespace Kivra.Core;
 /// <summary>One row of the table of games (<c>Game.main.games</c>): what the hub and the table framework need of a game above them.</summary>
 public sealed record GameEntry(string Code)
 {
-    /// <summary>Makes the screen component that the table root attaches.</summary>
+    /// <summary>Makes the screen component that the root of the shared table screen attaches.</summary>
     public Func<Component>? TableScreen { get; init; }
 
     /// <summary>Makes the game's own record of a seated player; the flag tells that a running game is being resumed.</summary>

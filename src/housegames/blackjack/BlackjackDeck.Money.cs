@@ -128,7 +128,7 @@ partial class BlackjackDeck
         pile.Absorb(pot);
     }
 
-    /// <summary>Half of the stake goes to the house and half back to the seat.</summary>
+    /// <summary>Half of the stake goes to the house and half back to the seat; the halves are counted in the piles, not shown flying.</summary>
     public void BlackjackSurrender(int gate, int hand, int position)
     {
         if (mLstPotBet.FindLast(pot => pot.mFromPlayerIndex == position && pot.mGate == gate && pot.mHand == hand) is not { } pot) return;
@@ -139,7 +139,7 @@ partial class BlackjackDeck
             var half = pot.money / 2;
             foreach (var pile in new[] { house, own })
             {
-                Fly(pot.Node.Position, half, pile);
+                Fly(pot.Node.Position, half, pile, hidden: true);
                 pile.money += half;
             }
         }

@@ -34,11 +34,10 @@ public sealed class ChipPile : Component
 
     public int ChipCount => chips.Count;
 
-    /// <summary>Re-parents a chip to the pile; it flies to the top of the stack, five units above the chip before it.</summary>
+    /// <summary>Re-parents a chip to the pile, shown or not as it is; it flies to the top of the stack, five units above the chip before it.</summary>
     public void Take(Node chip)
     {
         chip.SetParent(Node, keepPlace: true);
-        chip.SetActive(true);
         var top = Stack + new Vector2(0, STEP * chips.Count);
         chips.Add(chip);
         chip.MoveTo(top, MOVE);

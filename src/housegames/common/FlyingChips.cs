@@ -5,11 +5,19 @@ public static class FlyingChips
 {
     const float SIZE = 25;
 
-    /// <summary>Draws none for 0 or less, and at most <see cref="ChipBreakdown.MaxDrawn"/> for any amount.</summary>
-    public static void Fly(Node parent, Vector2 from, long money, long stake, ChipPile into)
+    /// <summary>
+    /// Draws none for 0 or less, and at most <see cref="ChipBreakdown.MaxDrawn"/> for any amount. <paramref name="hidden"/> chips
+    /// only count in the pile, for money that changes hands without being seen to move.
+    /// </summary>
+    public static void Fly(Node parent, Vector2 from, long money, long stake, ChipPile into, bool hidden = false)
     {
         var counts = ChipBreakdown.Count(money, stake, ChipTray.ThreeSeatFactors, roundUp: true);
-        foreach (var kind in ChipBreakdown.Kinds(counts)) into.Take(Make(parent, from, kind));
+        foreach (var kind in ChipBreakdown.Kinds(counts))
+        {
+            var chip = Make(parent, from, kind);
+            chip.SetActive(!hidden);
+            into.Take(chip);
+        }
     }
 
     /// <summary>Chips for an amount that fly from one place to another and go away there; a remainder below one stake draws none.</summary>

@@ -73,7 +73,7 @@ public abstract class HouseDeck : GameDeck
         position == ThreeSeats.POSITION_HOST ? houseSpot.Position : GetAvatarAnchorPosition(GetClientPositionFromServerPos(position));
 
     /// <summary>Chips for an amount, from a place into a pile.</summary>
-    protected void Fly(Vector2 from, long money, ChipPile into) => FlyingChips.Fly(Node, from, money, mTableBlind, into);
+    protected void Fly(Vector2 from, long money, ChipPile into, bool hidden = false) => FlyingChips.Fly(Node, from, money, mTableBlind, into, hidden);
 
     protected ChipPile NewPot(Vector2 at, int position, int gate, int hand, int type)
     {

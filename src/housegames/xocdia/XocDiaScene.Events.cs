@@ -47,10 +47,9 @@ partial class XocDiaScene
         else deck.HuyCuoc(player.clientPos, change.Figures);
     }
 
+    /// <summary>Betting stays as it is: the server closes it with the result.</summary>
     void OnCallAsked()
     {
-        deck.allowBet = false;
-        actionGameGroup.SetActiveGroup(GROUP_NONE);
         Label("Đợi nhà cái hô", 2, IsDealer ? new(0, -50) : Vector2.Zero);
         deck.roundTime.Set(timeCaiHo, -1);
         if (IsDealer) deck.CaiHo(totalBetChan, totalBetLe);

@@ -5,6 +5,11 @@ public sealed partial class SplashScene : GameListener
 {
     readonly RetryTick tryGetConfig = new(), tryGetResource = new();
 
+    // The cached packs of the list that are not loaded yet; a pack that fails stays first, for "Thử lại" to load again.
+    readonly List<AssetVersion> lstAssetCached = [];
+    int totalAssetCached, currentAsset;
+    bool onLoadAssetFromCache;
+
     public override bool ProcessHttpResponseData(int id, string data)
     {
         if (HttpResponseData.IsHostError(data))
@@ -30,7 +35,9 @@ public sealed partial class SplashScene : GameListener
     protected override void OnFrame()
     {
         if (tryGetConfig.IsDue(Stage.DeltaTime)) Game.main.http.GetConfig();
-        if (tryGetResource.IsDue(Stage.DeltaTime)) Game.main.http.GetResource();
+        if (!tryGetResource.IsDue(Stage.DeltaTime)) return;
+        if (onLoadAssetFromCache) Run(LoadCachedPacks());
+        else Game.main.http.GetResource();
     }
 
     static void RetryOrAsk(RetryTick retry, ref int attempts, string failure)
@@ -38,15 +45,24 @@ public sealed partial class SplashScene : GameListener
         retry.Pending = attempts < Notices.ATTEMPTS_BEFORE_DIALOG;
         if (retry.Pending) return;
         attempts = 0;
+        ShowFailure(retry, failure);
+    }
+
+    static void ShowFailure(RetryTick retry, string failure)
+    {
+        retry.Pending = false;
         Notices.ShowNetworkFailure(failure, Notices.Quit, new(Notices.RETRY, () => retry.Pending = true));
     }
+
+    // A failure is an error text; one that is also JSON is no answer either.
+    static string Fresh(string answer) => HttpResponseData.IsError(answer) ? "" : answer;
 
     // A failure text is no JSON, so it falls back to the stored answer just as an unreadable answer does. An answer that names no
     // server leaves nothing to connect to, so it is asked for again and then reported like a failed one.
     void OnConfig(string answer)
     {
         var config = Config.main;
-        if ((!config.Parse(answer) && !config.Parse(GamePrefs.LastJsonConfig)) || config.GetServer() == null)
+        if ((!config.Parse(Fresh(answer)) && !config.Parse(GamePrefs.LastJsonConfig)) || config.GetServer() == null)
             RetryOrAsk(tryGetConfig, ref config.countConnect, "Cập nhật cấu hình game thất bại");
         else if (!Game.main.http.GetResource())
             LoadAssetDone();
@@ -54,7 +70,7 @@ public sealed partial class SplashScene : GameListener
 
     void OnResource(string answer)
     {
-        if (!ParseResource(answer) && !ParseResource(GamePrefs.LastJsonResource))
+        if (!ParseResource(Fresh(answer)) && !ParseResource(GamePrefs.LastJsonResource))
             RetryOrAsk(tryGetResource, ref AssetHandler.main.countConnect, Notices.PACKS_FAILED);
     }
 
@@ -62,31 +78,52 @@ public sealed partial class SplashScene : GameListener
     {
         if (AssetVersion.ReadList(json) is not { } packs) return false;
         GamePrefs.LastJsonResource = json;
-        Run(LoadCachedPacks(packs));
+        var (cache, downloader) = (Game.main.folder.Packs, Game.main.assetDownloader);
+        downloader.Clear();
+        lstAssetCached.Clear();
+        foreach (var pack in packs)
+        {
+            if (cache.IsCached(pack)) lstAssetCached.Add(pack);
+            else downloader.Add(pack);
+        }
+        totalAssetCached = lstAssetCached.Count;
+        if (totalAssetCached == 0)
+        {
+            LoadAssetDone();
+            return true;
+        }
+        m_GoProgress.SetActive(true);
+        m_ImgFill.Amount = currentAsset = 0;
+        Run(LoadCachedPacks());
         return true;
     }
 
-    /// <summary>What is not in the cache, or proves damaged, waits for the first game to be opened.</summary>
-    IEnumerable<Wait> LoadCachedPacks(List<AssetVersion> packs)
+    /// <summary>
+    /// One pack after another. A pack that fails stops the start-up there until the player retries or quits; a damaged one has left
+    /// the cache by then, so the retry fetches it again.
+    /// </summary>
+    IEnumerable<Wait> LoadCachedPacks()
     {
-        var lstAssetCached = packs.FindAll(Game.main.folder.Packs.IsCached);
-        m_GoProgress.SetActive(lstAssetCached.Count > 0);
-        foreach (var (currentAsset, pack) in lstAssetCached.Index())
+        onLoadAssetFromCache = true;
+        var cache = Game.main.folder.Packs;
+        while (lstAssetCached is [var pack, ..])
         {
-            m_ImgFill.Amount = (float)currentAsset / lstAssetCached.Count;
+            m_ImgFill.Amount = (float)currentAsset / totalAssetCached;
             m_TxtProgress.Text = "Đang kiểm tra..." + ProgressBar.Percent(m_ImgFill.Amount);
-            var load = Game.main.folder.Packs.Load(pack);
+            var load = cache.IsCached(pack) ? cache.Load(pack) : cache.Download(pack);
             yield return Wait.For(load);
             if (!load.IsCompletedSuccessfully)
             {
                 Log.Info("------- " + Web.ErrorOf(load));
-                continue;
+                AssetHandler.main.countConnect = 0;
+                ShowFailure(tryGetResource, Notices.PACKS_FAILED);
+                yield break;
             }
             pack.bundle = load.Result;
             AssetHandler.main.AddAssetBundle(pack);
+            lstAssetCached.RemoveAt(0);
+            currentAsset = Math.Min(currentAsset + 1, totalAssetCached);
         }
-        Game.main.assetDownloader.Clear();
-        packs.FindAll(pack => pack.bundle == null).ForEach(Game.main.assetDownloader.Add);
         LoadAssetDone();
     }
 
@@ -94,6 +131,7 @@ public sealed partial class SplashScene : GameListener
     {
         m_TxtProgress.Text = "Hoàn thành. Hãy thưởng thức trò chơi nào!";
         m_ImgFill.Amount = 1;
+        onLoadAssetFromCache = false;
         Game.main.session.allowConnect = true;
         Game.main.session.Connect();
     }

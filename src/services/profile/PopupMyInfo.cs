@@ -82,7 +82,6 @@ public sealed partial class PopupMyInfo : BasePopup
         if (picture is null)
         {
             Log.Info("Couldn't load texture from " + path);
-            Toast.Show(UNSUPPORTED);
             return;
         }
         if (AvatarPicture.Encode(picture, Path.GetExtension(path)) is not { } file)

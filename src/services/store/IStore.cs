@@ -1,7 +1,10 @@
 namespace Kivra.Services;
 
-/// <summary>A product of the store, with the texts that the store gives in the player's language.</summary>
-public sealed record StoreProduct(string id, string description, string price, bool availableToPurchase = true);
+/// <summary>
+/// A product of the store, with what the store gives in the player's language: the description, the price written out with its
+/// currency, and the price as a number in that currency.
+/// </summary>
+public sealed record StoreProduct(string id, string description, string price, decimal localizedPrice, bool availableToPurchase = true);
 
 /// <summary>A completed purchase: its product and the store's receipt, a text of nested JSON.</summary>
 public sealed record StorePurchase(StoreProduct product, string receipt);

@@ -36,7 +36,7 @@ public sealed class SimulatedStore : IStore
     }
 
     static StoreProduct Product(string id) =>
-        new(id, $"{Util.FormatKoinK(Catalogue[id].Kvo)} Kvo", $"{Util.FormatKoinK(Catalogue[id].Dong)} ₫");
+        new(id, $"{Util.FormatKoinK(Catalogue[id].Kvo)} Kvo", $"{Util.FormatKoinK(Catalogue[id].Dong)} ₫", Catalogue[id].Dong);
 
     /// <summary>The dialog stands in for the store's own sheet, which lies above the client's waiting spinner.</summary>
     public void Purchase(StoreProduct product)

@@ -9,6 +9,7 @@ public abstract class SMMinigameBottle : Component
 
     public int id { get; set; }
     public bool opened { get; private set; }
+    public string shownMoney => m_TxtMoney.Text;
 
     protected abstract Button m_Button { get; }
     protected abstract Label m_TxtMoney { get; }

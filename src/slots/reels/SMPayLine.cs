@@ -11,6 +11,7 @@ public sealed partial class SMPayLine : Component
 
     public int id => m_Id;
     public bool isShown => m_Image.ActiveSelf && m_Image.Alpha > 0;
+    public float alpha => m_Image.ActiveSelf ? m_Image.Alpha : 0;
 
     public void SetActive(bool active)
     {
@@ -49,11 +50,14 @@ public sealed partial class SMPayLine : Component
         readyToPreview = true;
     }
 
+    // Timed waits beside the fades keep the preview to its schedule; waiting on a fade's end would add a frame at every link.
     IEnumerable<Wait> Preview()
     {
-        yield return m_Image.FadeTo(1, FADE);
+        m_Image.FadeTo(1, FADE);
+        yield return Wait.Seconds(FADE);
         yield return Wait.Seconds(PREVIEW_HOLD);
-        yield return m_Image.FadeTo(0, FADE);
+        m_Image.FadeTo(0, FADE);
+        yield return Wait.Seconds(FADE);
         readyToPreview = true;
     }
 }

@@ -8,6 +8,9 @@ public partial class JackpotHandler : Component
     /// <summary>The game code the counter is set up for; the slot screens use it.</summary>
     public string gamecode { get => m_GameCode; set => m_GameCode = value; }
 
+    /// <summary>The game code of the value it follows, if any.</summary>
+    public string? followedCode => moneyJackpot?.gamecode;
+
     /// <summary>Holds the roll-up still, while a win of its game waits to be shown.</summary>
     public bool preventUpdate { get; set; }
 

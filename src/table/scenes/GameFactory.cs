@@ -1,7 +1,11 @@
 namespace Kivra.Table;
 
-/// <summary>The root of the shared table screen: it holds the table's parts and attaches the screen of the game being played.</summary>
-public sealed partial class GameFactory : Component
+/// <summary>
+/// The root of a table screen: it holds the table's parts and attaches the game's screen. The shared table screen attaches the
+/// screen of the game being played; a game with a table screen of its own brings its screen along.
+/// </summary>
+/// <param name="ownScreen">The screen of a game whose table screen is its own.</param>
+public sealed partial class GameFactory(Func<Component>? ownScreen = null) : Component
 {
     ICallback.CallFunc2<string>? onMenuClickCB;
 
@@ -23,9 +27,9 @@ public sealed partial class GameFactory : Component
     /// <summary>Where the user's hand lies.</summary>
     public Node GetPanelCard() => m_PanelCard;
 
-    /// <summary>A game without a screen of its own at this table leaves the root as it is.</summary>
+    /// <summary>A game that has no screen at the shared table leaves the root as it is.</summary>
     protected override void OnCreated()
     {
-        if (GameScene.GameEntryOf(GameData.main.gamecodeParent)?.TableScreen is { } screen) Node.Attach(screen());
+        if ((ownScreen ?? GameScene.GameEntryOf(GameData.main.gamecodeParent)?.TableScreen) is { } screen) Node.Attach(screen());
     }
 }

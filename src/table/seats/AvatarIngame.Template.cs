@@ -12,7 +12,10 @@ partial class AvatarIngame
     Label m_TxtName = null!;
     Label m_TxtMoney = null!;
 
-    /// <summary>The picture with its ring and host mark, the name and money beneath, and the invite mark in the same place.</summary>
+    /// <summary>
+    /// The picture with its ring and host mark, the name and money beneath, and the invite mark in the same place. The name box ends
+    /// 78 below the centre, clear of the cards that the tables lay 80 below a top seat.
+    /// </summary>
     protected override Node Build()
     {
         var ring = new Picture(Util.LoadSpriteGameb("turn_ring")) { FillMode = FillMode.Clockwise }.Sized(FACE + 18, FACE + 18);
@@ -21,9 +24,9 @@ partial class AvatarIngame
                 ring,
                 Face(FACE),
                 m_GoHost = new Picture(Util.LoadSpriteGameb("mark_host")).Anchored(Anchor.TopLeft, -4, 4).Hidden(),
-                m_GoBoxInfo = new Box(Theme.Sunken, 10).Rimmed(Theme.FaintGold, 1).Sized(INFO_WIDTH, 46).At(0, -FACE / 2 - 18).Holding(
-                    m_TxtName = Theme.Bold("", Theme.Small).Within(INFO_WIDTH - 12).At(0, 10),
-                    m_TxtMoney = Theme.MoneyLabel("0", Theme.Small).Within(INFO_WIDTH - 12).At(0, -10))).Stretched(),
+                m_GoBoxInfo = new Box(Theme.Sunken, 10).Rimmed(Theme.FaintGold, 1).Sized(INFO_WIDTH, 40).At(0, -FACE / 2 - 12).Holding(
+                    m_TxtName = Theme.Bold("", Theme.Small).Within(INFO_WIDTH - 12).At(0, 9),
+                    m_TxtMoney = Theme.MoneyLabel("0", Theme.Small).Within(INFO_WIDTH - 12).At(0, -9))).Stretched(),
             m_GoInvite = new Picture(Util.LoadSpriteGameb("mark_invite")).Sized(FACE * 0.9f, FACE * 0.9f).Hidden())
             .Sized(INFO_WIDTH, FACE).Named("AvatarIngame");
         m_Rect.Attach(m_RoundTime = new RoundTime(ring));

@@ -119,7 +119,7 @@ public sealed class PhomTurnsTests
         Assert.Empty(client.Requests(PHOM_HA).Single().Parse<PhomListBo>().listPhom);
     }
 
-    static PhomScene Quiet(PracticeClient client)
+    internal static PhomScene Quiet(PracticeClient client)
     {
         Seating.SitDown<PhomTable>(client, "phom");
         var scene = client.Find<PhomScene>();

@@ -53,6 +53,7 @@ public abstract class SliderMessage : Component
             {
                 lstPriorityMessage.RemoveAt(0);
                 yield return SetText(next);
+                m_TxtContent.X = 0;
             }
             yield return TweenEnd();
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kivra.Services;
 
 /// <summary>The store's products; a tap buys one through the purchaser.</summary>
@@ -39,7 +41,7 @@ public sealed class CellIAP(ListColumn<StoreProduct>[] columns) : ListCell<Store
     {
         data = row;
         m_TxtCoin.Text = row.description;
-        m_TxtCash.Text = row.price;
+        m_TxtCash.Text = row.localizedPrice.ToString(CultureInfo.InvariantCulture);
         var index = IPurchaser.dictProduct.ToList().IndexOf(row.id);
         m_ImgPack.Sprite = Sprites.Get($"Images/Services/pack_{Math.Clamp(index + 1, 1, 5)}");
     }

@@ -1,0 +1,212 @@
+using static Kivra.HouseGames.Tests.QuietTable;
+using static varn.proto.IService;
+
+namespace Kivra.HouseGames.Tests;
+
+/// <summary>
+/// How the Xoc dia screen answers hand-written frames of a round: the guarded buttons, the dealer's call, a sale and its purchases,
+/// and the dealer's role changing hands, with the words, bubbles, countdowns and rings of each.
+/// </summary>
+public sealed class XocDiaRoundTests
+{
+    [Fact]
+    public void Cancel_waits_five_seconds_between_presses_and_only_for_a_player_in_the_round_while_double_never_waits()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var me = XocDiaSeat(scene);
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => scene.deck.allowBet, 3);
+
+        // Nothing staked yet: the press sends nothing, says nothing and leaves the guard unused.
+        client.Tap("Hủy cược");
+        Assert.Empty(client.Requests(XOCDIA_HUYCUOC));
+        Assert.False(client.Sees("Bạn phải đợi"));
+
+        // The server answers each press, as it does: 199 takes the stake back, and a new bet puts the user in the round again.
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
+        client.Tap("Hủy cược");
+        Assert.Single(client.Requests(XOCDIA_HUYCUOC));
+        client.Push(XOCDIA_HUYCUOC, Change(me, 10_000_000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
+        client.Wait(3 - 2.0 / 60);
+        client.Tap("Hủy cược");
+        Assert.True(client.Sees("Bạn phải đợi 2s để thực hiện tiếp thao tác này!"));
+        Assert.Single(client.Requests(XOCDIA_HUYCUOC));
+        client.Wait(3);
+        client.Tap("Hủy cược");
+        Assert.Equal(2, client.Requests(XOCDIA_HUYCUOC).Length);
+
+        client.Push(XOCDIA_HUYCUOC, Change(me, 10_000_000));
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
+        client.Tap("Đặt gấp đôi");
+        client.Push(XOCDIA_GAPDOI, Change(me, 9_998_000));
+        client.Tap("Đặt gấp đôi");
+        Assert.Equal(2, client.Requests(XOCDIA_GAPDOI).Length);
+        Assert.All(client.Requests(XOCDIA_GAPDOI), frame => Assert.Empty(Sent(frame)));
+
+        // Re-betting needs betting open, which the result closes.
+        client.Push(TINH_DIEM, new GambResultResponse());
+        scene.DoActionGameClick(XocDiaScene.ACTION_RETRY_BET, scene.actionGameGroup.Node);
+        Assert.Empty(client.Requests(XOCDIA_DATLAI));
+    }
+
+    [Fact]
+    public void The_dealers_call_is_awaited_with_betting_still_open_and_the_call_is_named_with_every_gate_and_balance_the_servers()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var deck = scene.deck;
+        var me = XocDiaSeat(scene);
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => deck.allowBet, 3);
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 5000, 9_995_000, odd: 2000));
+        client.WaitUntil(() => !deck.roundTime.onRun, scene.timeBet);
+
+        // 205 to a player: the word at the middle for two seconds, the call's eight seconds counted down; the ring is only set.
+        client.Push(XOCDIA_REQ_CAI_HO);
+        Assert.Equal(Vector2.Zero, LabelPlace(scene, "Đợi nhà cái hô"));
+        Assert.True(client.Sees(scene.timeCaiHo.ToString("00")));
+        Assert.False(deck.roundTime.onRun);
+        Assert.True(deck.allowBet);
+        client.Wait(1);
+        Assert.True(client.Sees((scene.timeCaiHo - 1).ToString("00")));
+        client.Wait(1.9);
+        Assert.NotNull(LabelPlace(scene, "Đợi nhà cái hô"));
+        client.Wait(0.2);
+        Assert.Null(LabelPlace(scene, "Đợi nhà cái hô"));
+
+        // 206: the twelve gate figures, one unused value, the balances of positions 0 to 8, the call.
+        (int Call, string? Label)[] calls = [(1, "Cái cân"), (2, "Đuổi hết cửa chẵn"), (3, "Đuổi hết cửa lẻ"), (0, null)];
+        foreach (var (call, label) in calls)
+        {
+            long[] figures = [3000, 1000 * call, 0, 0, 0, 0, 3000, 0, 0, 0, 0, 0];
+            var balances = Enumerable.Range(0, XocDia.SeatCount).Select(seat => seat == me ? 4_000_000L + call : 0);
+            client.Push(XOCDIA_CAI_HO, CommonVectorValue.Of(figures).Add(0).Add(balances).Add(call));
+            Assert.False(deck.roundTime.onRun);
+            Assert.Equal(0, deck.runTime);
+            Assert.Equal((3000L, 1000L * call, 3000L), (deck.BetTotal(0), deck.BetTotal(1), deck.BetMe(0)));
+            Assert.Equal(Util.FormatKoinK(4_000_000L + call), ShownMoney(scene, 0));
+            if (label != null) Assert.Equal(Vector2.Zero, LabelPlace(scene, label));
+            else Assert.DoesNotContain(HeadlessHost.Texts, text => text is "Cái cân" || text.StartsWith("Đuổi hết"));
+            client.Wait(3.1);
+        }
+
+        // The user takes the dealer's role: 205 puts the word higher and offers the calls by the last totals, with no countdown.
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(me));
+        client.Push(XOCDIA_REQ_CAI_HO);
+        Assert.Equal(new Vector2(0, -50), LabelPlace(scene, "Đợi nhà cái hô"));
+        Assert.True(client.CanTap("Cân cửa") && client.CanTap("Đuổi chẵn") && !client.CanTap("Đuổi lẻ") && client.CanTap("Bán chẵn"));
+        Assert.Equal(0, deck.runTime);
+    }
+
+    [Fact]
+    public void A_seated_dealers_sale_opens_the_buy_popup_for_the_others_and_each_purchase_shows_at_the_buyers_seat()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var deck = scene.deck;
+        var (dealer, buyer) = (Others(scene)[0], Others(scene)[1]);
+
+        // 208: a bot takes the dealer's role.
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(dealer.serverPos));
+        Assert.True(client.Sees(dealer.GetName() + " đã cầm cái"));
+        Assert.Equal(dealer.username, scene.hostName);
+        Assert.False(client.CanTap("Làm cái") || client.CanTap("Huỷ làm cái"));
+
+        // 203: side (1 even), amount offered.
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(1, 5000));
+        var popup = client.Find<PopupXocDiaBuyGate>();
+        Assert.True(client.Sees("Nhà cái cần làng mua cửa Chẵn để cân Cửa") && client.Sees("Mua Chẵn"));
+        Assert.Equal(5000, popup.amount);
+        Assert.Equal(new Vector2(0, 100), LabelPlace(scene, "Bán cửa chẵn"));
+        Assert.Equal(dealer.clientPos, Bubble(client, "Bán cửa chẵn").fromGamePos);
+        Assert.True(client.Sees(scene.timeMuaChanLe.ToString("00")));
+        Assert.True(deck.roundTime.onRun);
+        client.SaveShot("xocdia/sale");
+        // Half a second to grow in, three to stay, half a second to fade.
+        client.Wait(3.9);
+        Assert.NotNull(LabelPlace(scene, "Bán cửa chẵn"));
+        client.Wait(0.2);
+        Assert.Null(LabelPlace(scene, "Bán cửa chẵn"));
+
+        // 204: totals, own even and odd, the buyer, the side, the amount bought, his balance, what is left. Nothing left stops
+        // the clock but leaves the popup open. The buyer of the even side covers its excess, so his chips go to the odd gate.
+        client.Push(XOCDIA_DAT_CUA_2, CommonVectorValue.Of(8000, 3000, 2000, 0, buyer.serverPos, 1, 2000, 7000, 0));
+        Assert.False(deck.roundTime.onRun);
+        Assert.Equal(0, deck.runTime);
+        Assert.Equal(0, popup.amount);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Equal("7,000", ShownMoney(scene, buyer.clientPos));
+        Assert.Equal(buyer.clientPos, Bubble(client, "Mua cửa chẵn").fromGamePos);
+        Assert.Equal((8000L, 2000L, 3000L, 0L), (deck.BetTotal(0), deck.BetMe(0), deck.BetTotal(1), deck.BetMe(1)));
+        var chips = deck.shownChips.ToList();
+        Assert.Equal(2, chips.Count);
+        Assert.All(chips, chip => Assert.Equal((buyer.clientPos, 1), (chip.fromGamePos, chip.fromGate)));
+
+        // A buyer who is not seated changes no seat and flies nothing; a side that is neither names nothing.
+        var nobody = Enumerable.Range(0, XocDia.SeatCount + 1).First(seat => scene.GetPlayerFromServerPos(seat) == null);
+        client.Push(XOCDIA_DAT_CUA_2, CommonVectorValue.Of(9000, 3000, 2000, 0, nobody, 1, 1000, 1, 0));
+        Assert.Equal(2, deck.shownChips.Count());
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(2, 4000));
+        Assert.Equal(4000, popup.amount);
+        Assert.True(client.Sees("Mua Chẵn"));
+        Assert.Null(LabelPlace(scene, "Bán cửa lẻ"));
+        Assert.Single(client.All<PopupXocDiaBuyGate>());
+
+        // 210: the dealer gives the role up; anyone may take it again.
+        client.Push(XOCDIA_LAMCAI_HUY, CommonVectorValue.Of(dealer.serverPos));
+        Assert.True(client.Sees(dealer.GetName() + " đã huỷ cầm cái"));
+        Assert.Equal("", scene.hostName);
+        // Under the open popup, which holds the taps.
+        Assert.True(client.Sees("Làm cái"));
+    }
+
+    [Fact]
+    public void The_user_as_dealer_sells_without_a_popup_may_leave_the_role_after_a_result_and_is_told_when_the_table_drops_him_from_it()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var deck = scene.deck;
+        var me = XocDiaSeat(scene);
+        var tray = deck.Node.Descendants().First(node => node.Get<ChipTray>() != null);
+
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(me));
+        Assert.True(client.Sees("Bạn đã cầm cái"));
+        Assert.True(scene.IsDealer);
+        Assert.False(tray.ActiveSelf);
+        Assert.False(client.CanTap("Làm cái") || client.CanTap("Huỷ làm cái"));
+
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(0, 3000));
+        Assert.Null(client.TryFind(PopupXocDiaBuyGate.NAME));
+        Assert.Equal(Vector2.Zero, LabelPlace(scene, "Bán cửa lẻ"));
+        Assert.Equal(0, Bubble(client, "Bán cửa lẻ").fromGamePos);
+
+        client.Push(TINH_DIEM, new GambResultResponse());
+        client.Wait(2.1);
+        Assert.True(client.CanTap("Huỷ làm cái"));
+        Assert.False(client.CanTap("Làm cái"));
+
+        // 210 for the user gives the tray back.
+        client.Push(XOCDIA_LAMCAI_HUY, CommonVectorValue.Of(me));
+        Assert.True(client.Sees("Bạn đã huỷ cầm cái"));
+        Assert.True(tray.ActiveSelf && client.CanTap("Làm cái") && !client.CanTap("Huỷ làm cái"));
+
+        // 52 with the dealer's mark: the user, dealing again, is told he deals no more; as it was his own leaving, nothing else.
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(me));
+        client.Wait(2.1);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, me, -1));
+        Assert.True(client.Sees("Bạn không còn làm cái trong bàn chơi!"));
+        Assert.False(scene.IsDealer);
+        Assert.True(tray.ActiveSelf && client.CanTap("Làm cái"));
+        Assert.Same(scene, client.Find<XocDiaScene>());
+    }
+
+    static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
+
+    static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
+        client.All<ChatBubbleUpDown>().Single(bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText == text));
+
+    /// <summary>197 and 199: the twelve gate figures, then seat and balance.</summary>
+    static CommonVectorValue Change(int seat, long balance) => CommonVectorValue.Of(new long[12]).Add(seat, balance);
+}
