@@ -11,11 +11,14 @@ if (args.Length == 0 || !Targets.All.TryGetValue(args[0], out var target))
     return 2;
 }
 
-Targets.WarmUp();
 if (args.Length == 1)
 {
+    // Instrumented code may run only once the fuzzer has set up its shared memory, that is, inside the callback.
+    var warm = false;
     Fuzzer.OutOfProcess.Run(stream =>
     {
+        if (!warm) Targets.WarmUp();
+        warm = true;
         using var input = new MemoryStream();
         stream.CopyTo(input);
         target(input.ToArray());
@@ -23,6 +26,7 @@ if (args.Length == 1)
     return 0;
 }
 
+Targets.WarmUp();
 var found = 0;
 foreach (var file in args[1..].SelectMany(path => Directory.Exists(path) ? Directory.GetFiles(path) : [path]).Order())
 {
@@ -34,6 +38,7 @@ foreach (var file in args[1..].SelectMany(path => Directory.Exists(path) ? Direc
     {
         found++;
         Console.WriteLine($"{file}: {failure.GetType().Name}: {failure.Message.Split('\n')[0]}");
+        foreach (var line in (failure.StackTrace ?? "").Split('\n').Where(line => !line.Contains("Kivra.Fuzz")).Take(3)) Console.WriteLine("  " + line.Trim());
     }
 }
 Console.WriteLine($"{found} of the inputs went wrong.");

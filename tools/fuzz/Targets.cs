@@ -1,3 +1,6 @@
+using Kivra.Engine;
+using Microsoft.Extensions.Time.Testing;
+
 namespace Kivra.Fuzz;
 
 /// <summary>
@@ -18,9 +21,13 @@ static class Targets
         ["answers"] = input => Decode(Answers.All, input),
     };
 
-    /// <summary>Runs every decoder once, so that what their types set up on first use is not counted against an input.</summary>
+    /// <summary>
+    /// Gives the decoders the clock that the client gives them, a fixed one, and runs each once, so that what their types set up on
+    /// first use is not counted against an input.
+    /// </summary>
     public static void WarmUp()
     {
+        Stage.Start(new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero)), platform: null!);
         foreach (var decoder in Messages.All.Concat(Answers.All)) Quietly(decoder, []);
     }
 

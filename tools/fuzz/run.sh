@@ -8,19 +8,21 @@ shift || true
 targets=("$@")
 [ ${#targets[@]} -gt 0 ] || targets=(frames wire answers)
 out=../../artifacts/fuzz
-rm -rf "$out/bin" "$out/seeds"
+rm -rf "$out/bin" "$out/plain" "$out/seeds"
 
+# The instrumented copy runs only under the fuzzer; the plain one writes the seeds and replays what was found.
 dotnet tool restore >/dev/null
-dotnet publish -c Release -o "$out/bin" >/dev/null
+dotnet publish -c Release -o "$out/plain" >/dev/null
+cp -r "$out/plain" "$out/bin"
 for assembly in VarnLib Kivra.Core Kivra.CardGames Kivra.HouseGames Kivra.MiniGames Kivra.Slots Kivra.Services Kivra.Screens Kivra.Table; do
   dotnet sharpfuzz "$out/bin/$assembly.dll" >/dev/null
 done
-dotnet "$out/bin/kivra-fuzz.dll" seeds seeds "$out/seeds"
+dotnet "$out/plain/kivra-fuzz.dll" seeds seeds "$out/seeds"
 
 export AFL_SKIP_BIN_CHECK=1 AFL_NO_UI=1 AFL_SKIP_CPUFREQ=1 AFL_I_DONT_CARE_ABOUT_MISSING_CRASHES=1 AFL_NO_AFFINITY=1
 for target in "${targets[@]}"; do
   rm -rf "$out/$target"
-  afl-fuzz -V "$seconds" -t 10000 -m none -i "$out/seeds/$target" -o "$out/$target" -- dotnet "$out/bin/kivra-fuzz.dll" "$target" \
+  afl-fuzz -V "$seconds" -t 2000 -m none -i "$out/seeds/$target" -o "$out/$target" -- dotnet "$out/bin/kivra-fuzz.dll" "$target" \
     >"$out/$target.log" 2>&1 &
 done
 wait
@@ -28,9 +30,9 @@ wait
 # What each found, replayed without the fuzzer: the crash's exception, or the input that ran too long.
 for target in "${targets[@]}"; do
   stats="$out/$target/default/fuzzer_stats"
-  echo "== $target: $(grep -E '^(execs_done|corpus_count|saved_crashes|saved_hangs) ' "$stats" | tr -s ' ' | tr '\n' ' ')"
+  echo "== $target: $(grep -E '^(run_time|execs_done|corpus_count|saved_crashes|saved_hangs) ' "$stats" | tr -s ' ' | tr '\n' ' ')"
   for kind in crashes hangs; do
     found=$(find "$out/$target/default/$kind" -type f -name 'id:*' | sort)
-    [ -z "$found" ] || timeout 60 dotnet "$out/bin/kivra-fuzz.dll" "$target" $found || true
+    [ -z "$found" ] || timeout 60 dotnet "$out/plain/kivra-fuzz.dll" "$target" $found || true
   done
 done
