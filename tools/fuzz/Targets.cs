@@ -14,6 +14,9 @@ static class Targets
     const long BytesPerPayloadByte = 64;
     const long Headroom = 64 * 1024;
 
+    /// <summary>A read that ends inside a frame logs one line, which the frame cutter may make afresh each time.</summary>
+    const int LogLineBytes = 256;
+
     public static readonly IReadOnlyDictionary<string, Action<byte[]>> All = new Dictionary<string, Action<byte[]>>
     {
         ["frames"] = Frames,
@@ -43,7 +46,8 @@ static class Targets
                 throw new Finding($"The peer raised the transport's own event {packet.serviceId}.");
             delivered += packet.data?.Length ?? 0;
         });
-        Bounded("frames", input.Length, () =>
+        var reads = (input.Length - 1 + readSize - 1) / readSize;
+        Bounded("frames", input.Length, reads * LogLineBytes, () =>
         {
             for (var start = 1; start < input.Length; start += readSize)
                 cutter.ReceiveData(input.AsSpan(start, Math.Min(readSize, input.Length - start)));
@@ -57,7 +61,7 @@ static class Targets
         if (input.Length == 0) return;
         var decoder = decoders[input[0] % decoders.Length];
         var payload = input[1..];
-        Bounded(decoder.Name, payload.Length, () => Quietly(decoder, payload));
+        Bounded(decoder.Name, payload.Length, 0, () => Quietly(decoder, payload));
     }
 
     static void Quietly(Decoder decoder, byte[] payload)
@@ -71,12 +75,12 @@ static class Targets
         }
     }
 
-    static void Bounded(string name, int size, System.Action run)
+    static void Bounded(string name, int size, long logged, System.Action run)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         run();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (allocated > Headroom + BytesPerPayloadByte * size)
+        if (allocated > Headroom + logged + BytesPerPayloadByte * size)
             throw new Finding($"{name} allocated {allocated:N0} bytes for an input of {size:N0}.");
     }
 }
