@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Xunit.Abstractions;
 
 namespace Kivra.Core.Tests;
 
-public sealed class KilledClientTests
+public sealed class KilledClientTests(ITestOutputHelper output)
 {
     const int Kills = 200, StartEvery = 50;
     const long PackMoney = 550_000;
@@ -68,6 +69,7 @@ public sealed class KilledClientTests
         }
 
         // The kills fell inside a file's writing, and between the writes of one round.
+        output.WriteLine($"{Kills} kills, {round} rounds, {credited} purchases credited in {starts} starts; {drafts.Count} kills left a draft, {betweenWrites} fell between two writes.");
         Assert.Equal(Kills / StartEvery, starts);
         Assert.True(drafts.Count > 0 && betweenWrites > 0, $"Of {Kills} kills, {drafts.Count} left a draft and {betweenWrites} fell between two writes.");
     }
