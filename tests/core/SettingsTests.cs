@@ -44,6 +44,27 @@ public sealed class SettingsTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void A_draft_that_a_killed_process_left_goes_with_the_next_save_and_one_that_may_still_be_written_stays()
+    {
+        using var host = new HeadlessHost();
+        var folder = Directory.CreateTempSubdirectory("kivra-settings-");
+        var path = Path.Combine(folder.FullName, "settings.json");
+        string[] drafts = ["settings.json.k1lled00.abc.tmp", "settings.json.wr1ting0.abc.tmp", "client.json.k1lled00.abc.tmp"];
+        foreach (var draft in drafts) File.WriteAllText(Path.Combine(folder.FullName, draft), "{\"com.game.kivra_key-user");
+        var killed = File.GetLastWriteTimeUtc(Path.Combine(folder.FullName, drafts[1])) - TimeSpan.FromMinutes(5);
+        File.SetLastWriteTimeUtc(Path.Combine(folder.FullName, drafts[0]), killed);
+        File.SetLastWriteTimeUtc(Path.Combine(folder.FullName, drafts[2]), killed);
+
+        new SettingsStore(path).SetString(Key, "nguoichoi");
+
+        // Only the saved file's own drafts are its business.
+        Assert.Equal(["client.json.k1lled00.abc.tmp", "settings.json", "settings.json.wr1ting0.abc.tmp"],
+            folder.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal));
+        Assert.Equal("nguoichoi", new SettingsStore(path).GetString(Key));
+        folder.Delete(recursive: true);
+    }
+
     public static TheoryData<byte[]> Damaged => new()
     {
         Array.Empty<byte>(),

@@ -138,9 +138,26 @@ public sealed class PracticeClient : HeadlessHost
 
     public override void Dispose()
     {
+        KeepFrames();
         base.Dispose();
         Server.Dispose();
         Directory.Delete(DataPath, recursive: true);
+    }
+
+    /// <summary>
+    /// Writes the frames that the server sent on the newest connection, each as it went on the wire, into the folder that
+    /// KIVRA_KEEP_FRAMES names, if any: the fuzz harness's seeds. The file name is the frame's hash, so each frame is kept once.
+    /// </summary>
+    void KeepFrames()
+    {
+        if (Environment.GetEnvironmentVariable("KIVRA_KEEP_FRAMES") is not { Length: > 0 } folder || Server.Gate.Latest is not { } latest) return;
+        Directory.CreateDirectory(folder);
+        foreach (var answer in latest.Answers)
+        {
+            var frame = FrameCutter.Encode(new(answer.Id, answer.Payload));
+            var name = Path.Combine(folder, Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(frame))[..16]);
+            if (!File.Exists(name)) File.WriteAllBytes(name, frame);
+        }
     }
 
     protected override void Settle()

@@ -51,6 +51,26 @@ public sealed class HomeBannerTests
         Assert.Equal(before, Cells(carousel).Where(cell => cell.Node.ActiveSelf).Select(cell => cell.data));
     }
 
+    /// <summary>Event lists that fuzzing made out of real ones: each gives its events, one for every four numbers, or the decode failure.</summary>
+    [Theory]
+    [InlineData("0801081b08c0c3b9ddce3308a09c01120ec490671200120012296874747004")]
+    [InlineData("0808080808480808")]
+    [InlineData("95060801083b080408430809089995060801083b1dffff0800")]
+    public void A_scrambled_event_list_gives_its_events_or_the_decode_failure(string payload)
+    {
+        using var host = new HeadlessHost();
+        var bytes = Convert.FromHexString(payload);
+        try
+        {
+            var events = HomeEventData.ReadList(bytes);
+            Assert.Equal(new VectorReader(bytes).IntsLeft / 4, events.Count);
+            Assert.All(events, banner => Assert.True(banner.remainTime >= 0));
+        }
+        catch (InvalidDataException)
+        {
+        }
+    }
+
     [Fact]
     public void A_game_banner_joins_its_game_without_the_event_prefix_and_shows_the_download_of_that_game_only()
     {

@@ -71,7 +71,7 @@ public sealed partial class TableScene : GameListener
     }
 
     /// <summary>An invitation: strings [not read, text, not read], ints [table id].</summary>
-    readonly record struct Invitation(string Text, int TableId)
+    internal readonly record struct Invitation(string Text, int TableId)
     {
         public static Invitation Read(byte[] data)
         {

@@ -66,7 +66,7 @@ public abstract class Game4Scene : GamebScene
     }
 
     /// <summary>The turn time that the table switched to: ints [any, seconds].</summary>
-    readonly record struct QuickPlay(int Seconds)
+    internal readonly record struct QuickPlay(int Seconds)
     {
         public static QuickPlay Read(byte[] data) => new(new VectorReader(data).Skip().Int(0, 3600));
     }
