@@ -16,6 +16,7 @@ public static class UiKitTemplates
         Templates.Register(LabelEffect.TEMPLATE, () => new LabelEffect());
         Templates.Register(KoinEffect.TEMPLATE, () => new KoinEffect());
         Templates.Register(BannerEffect.TEMPLATE, () => new BannerEffect());
+        Templates.Register(SeatWordEffect.TEMPLATE, () => new SeatWordEffect());
         Templates.Register(ChatBubbleUpDown.TEMPLATE, () => new ChatBubbleUpDown());
     }
 }

@@ -142,6 +142,27 @@ public sealed class TableEffectTests : IDisposable
     }
 
     [Theory]
+    [InlineData("THẮNG 3 BÍCH", 50, false)]
+    [InlineData("ĐỒNG CHẤT 10 LÁ", 40, false)]
+    [InlineData("BÁO SÂM THẤT BẠI", 30, true)]
+    public void A_long_word_at_a_seat_shrinks_to_the_seat_and_keeps_its_size_for_stacking(string word, int size, bool rises)
+    {
+        // The player's seat at the bottom left, with the hand beginning 140 to its right.
+        seat = new(-535, -240);
+        var height = rises ? effects.AddMoveLabelEffectOnPos(0, word, 0, 1, 0.5f, 1, true, size) : 0;
+        if (!rises) effects.AddScaleLabelEffectOnPos(0, word, 0.5f, 0.5f, 1, true, size);
+        client.Wait(1.1);
+        var label = Effects<LabelEffect>().Single();
+        var text = Shown(label);
+        Assert.Equal(size, text.FontSize);
+        Assert.True(text.PreferredWidth > 150, "the word is wider than a seat at its full size");
+        Assert.InRange(text.Size.X * label.rect.Scale.X, 100, 150);
+        Assert.InRange(label.rect.Position.X + label.GetWidth() / 2, -Side, -535 + 140);
+        if (rises) Assert.InRange(height, 0.4f * size, size);
+        client.SaveShot("effects/seat-word");
+    }
+
+    [Theory]
     [InlineData(2_000, "+2,000", true)]
     [InlineData(0, "0", false)]
     [InlineData(-2_000, "-2,000", false)]

@@ -10,7 +10,7 @@ partial class TienlenDeck
         m_ArrayCardLeft = [new(), new(), new()];
         return Layer(
             m_ArrayCardLeft[0].At(-420, -34),
-            m_ArrayCardLeft[1].At(104, 232),
+            m_ArrayCardLeft[1].At(104, 182),
             m_ArrayCardLeft[2].At(420, -34)).Named("PanelDeckTienlen");
     }
 }

@@ -36,7 +36,10 @@ public static class HouseFelt
     }
 }
 
-/// <summary>The nine seats of Xoc dia: the user at the front left, then round the felt.</summary>
+/// <summary>
+/// The nine seats of Xoc dia: the user at the front left, then round the felt. A seat's winnings rise 115 above it, so the seats
+/// stand where that sum lands on no other seat's name and, for the seats under the header, beside the balance rather than over it.
+/// </summary>
 public static class NineSeats
 {
     public static PanelAvatarGameb Build()
@@ -44,15 +47,15 @@ public static class NineSeats
         AvatarIngame[] seats = [.. Enumerable.Range(0, XocDia.SeatCount).Select(_ => new AvatarIngame())];
         var panel = new PanelAvatarGameb(seats);
         Layer(
-            seats[0].Anchored(Anchor.BottomLeft, 38, 74),
-            seats[1].Anchored(Anchor.Right, -38, -70),
-            seats[2].Anchored(Anchor.Right, -38, 130),
-            seats[3].Anchored(Anchor.Top, 330, -64),
-            seats[4].Anchored(Anchor.Top, 145, -64),
-            seats[5].Anchored(Anchor.Top, -145, -64),
-            seats[6].Anchored(Anchor.Top, -330, -64),
-            seats[7].Anchored(Anchor.Left, 38, 130),
-            seats[8].Anchored(Anchor.Left, 38, -70)).Named("PanelAvatarXocdia").With(panel);
+            seats[0].Anchored(Anchor.BottomLeft, 38, 44),
+            seats[1].Anchored(Anchor.BottomRight, -38, 44),
+            seats[2].Anchored(Anchor.Right, -38, -58),
+            seats[3].Anchored(Anchor.Right, -38, 154),
+            seats[4].Anchored(Anchor.Top, 170, -64),
+            seats[5].Anchored(Anchor.Top, -150, -64),
+            seats[6].Anchored(Anchor.Top, -320, -64),
+            seats[7].Anchored(Anchor.Left, 38, 154),
+            seats[8].Anchored(Anchor.Left, 38, -58)).Named("PanelAvatarXocdia").With(panel);
         return panel;
     }
 }

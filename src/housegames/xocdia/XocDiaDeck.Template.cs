@@ -2,6 +2,9 @@ namespace Kivra.HouseGames;
 
 partial class XocDiaDeck
 {
+    /// <summary>The dealer's buttons stand left of the seat in the front right corner.</summary>
+    const float HOST_BUTTON_RIGHT = 200;
+
     /// <summary>The gates printed on the felt in the order of <see cref="XocDia.Gate"/>, and their sizes.</summary>
     static readonly (Vector2 At, Vector2 Size)[] GatePlaces =
     [
@@ -49,8 +52,8 @@ partial class XocDiaDeck
             m_TxtCountChan = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(-CountsPlace.X, CountsPlace.Y),
             m_TxtCountLe = new Label("", Theme.Body, Theme.Text) { RichText = true, Bold = true }.At(CountsPlace),
             Row(12, m_HostButtons).Anchored(Anchor.Bottom, 0, 22).Named("HostButtons"),
-            m_GoLamCai = Theme.MainButton("Làm cái", () => Game.main.session.XocDiaLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
-            m_GoBoLamCai = Theme.Button("Huỷ làm cái", () => Game.main.session.XocDiaBoLamCai(), 150).Anchored(Anchor.BottomRight, -30, 24).Hidden(),
+            m_GoLamCai = Theme.MainButton("Làm cái", () => Game.main.session.XocDiaLamCai(), 150).Anchored(Anchor.BottomRight, -HOST_BUTTON_RIGHT, 24).Hidden(),
+            m_GoBoLamCai = Theme.Button("Huỷ làm cái", () => Game.main.session.XocDiaBoLamCai(), 150).Anchored(Anchor.BottomRight, -HOST_BUTTON_RIGHT, 24).Hidden(),
             m_ChipTray = new ChipTray(XFactors).Anchored(Anchor.Bottom, 0, 14),
             m_XocDiaTK = new XocDiaTK()).Named("PanelDeckXocDia");
         ring.Parent!.Attach(m_RoundTime = new RoundTime(ring));

@@ -3,13 +3,16 @@ namespace Kivra.MiniGames;
 partial class PopupMNBC
 {
     /// <summary>The window is the gold rim of its frame; the frame's leaves and title stand out beyond it.</summary>
-    const float Width = 780, Height = 430, PlateSize = 200, GatesScale = 0.92f, BarY = -162, RimY = 215;
+    const float Width = 780, Height = 430, PlateSize = 200, GatesScale = 0.78f, BarY = -162, RimY = 215;
     static readonly Vector2 FrameSize = new(840, 520), FrameAt = new(0, 6);
-    static readonly Vector2 Plate = new(-238, 36), BowlHome = new(4, -10);
+    static readonly Vector2 Plate = new(-238, 36), BowlHome = new(4, -10), Gates = new(88, 36);
     static readonly long[] NoPots = new long[MNBC.POTS];
 
-    /// <summary>The recent results open beside the window's right edge and close under it.</summary>
-    static readonly Vector2 RecentOpen = new(440, 0), RecentClosed = new(330, 0);
+    /// <summary>
+    /// The recent results stand inside the window's right edge, as tall as the gates, and close by sliding in under the gates' right
+    /// column.
+    /// </summary>
+    static readonly Vector2 RecentOpen = new(330, 36), RecentClosed = new(218, 36), RecentSize = new(86, 243);
 
     GameEffect m_GameEffect = null!;
     VerticalPoolGroup m_PoolHistory = null!;
@@ -28,8 +31,8 @@ partial class PopupMNBC
         m_GroupPot = [.. NoPots.Select((_, index) => Pot("pot" + index))];
         m_BtnHand = Theme.CheckBox("Nặn bát", 130).Named("Hand");
         m_BtnHand.SetOnClickCallback(_ => DoClickHand());
-        return MiniFrame.Build(Width, Height, "Images/Minigame/icon_baucuasv", DoDestroy, backdrop: Group(
-                RecentResults(), new Picture(Util.LoadSpriteBaucua("frame")).Sized(FrameSize).At(FrameAt)).Stretched(), content: [
+        return MiniFrame.Build(Width, Height, "Images/Minigame/icon_baucuasv", DoDestroy,
+            backdrop: new Picture(Util.LoadSpriteBaucua("frame")).Sized(FrameSize).At(FrameAt), content: [
             Row(8, Theme.IconButton("help", DoClickGuide, 40).Named("Guide"), Theme.IconButton("history", DoClickHistory, 40).Named("History"),
                     Theme.IconButton("rank", DoClickTop, 40).Named("Top"))
                 .At(-250, RimY),
@@ -37,7 +40,8 @@ partial class PopupMNBC
             (m_TxtSession = Theme.Bold("", Theme.Body, Theme.Money)).At(Plate.X, 166).Named("Session"),
             Bowl().At(Plate),
             m_BtnHand.Node.At(Plate.X + 10, -104),
-            Grid(3, new(160, 152), new(8, 8), m_GroupGate).Scaled(GatesScale).At(135, 36).Named("Gates"),
+            RecentResults(),
+            Grid(3, new(160, 152), new(8, 8), m_GroupGate).Scaled(GatesScale).At(Gates).Named("Gates"),
             Row(6, m_GroupPot).At(-200, BarY).Named("Pots"),
             Row(6, Theme.Button("HỦY", DoClickCancel, 76, 44).Named("Cancel"), Theme.Button("X2", DoClickX2, 64, 44).Named("Double"),
                     Theme.Button("ĐẶT LẠI", DoClickRe, 100, 44).Named("Repeat"), Theme.MainButton("ĐỒNG Ý", DoClickOk, 116, 44).Named("Confirm"))
@@ -64,8 +68,8 @@ partial class PopupMNBC
     Node RecentResults()
     {
         m_PoolHistory = new VerticalPoolGroup(() => new CellMNBCRecentHistory(), new(72, 30), 4);
-        var strip = new Box(Theme.Lacquer, 14).Rimmed(Theme.Gold, 2).Shadowed(6).Sized(96, 364).At(RecentOpen).Named("RecentResults")
-            .Holding(m_PoolHistory.Stretched(18, 12, 6, 12));
+        var strip = new Box(Theme.Lacquer, 14).Rimmed(Theme.Gold, 2).Shadowed(6).Sized(RecentSize).At(RecentOpen).Named("RecentResults")
+            .Holding(m_PoolHistory.Stretched(8, 8, 6, 8));
         strip.Attach(m_TweenRHStart = new TweenAnchoredPosition { from = RecentClosed, to = RecentOpen, duration = 0.3f, m_AutoplayOnShown = false });
         strip.Attach(m_TweenRHEnd = new TweenAnchoredPosition { from = RecentOpen, to = RecentClosed, duration = 0.3f, m_AutoplayOnShown = false });
         return strip;

@@ -11,7 +11,8 @@ public static class SMScreenParts
         Row(12, Theme.IconButton("back", onBack).Named("Back"), balance).Anchored(Anchor.TopLeft, 20, -14),
         new Picture(Util.LoadSpriteSlot(pack, "logo")) { Fit = PictureFit.Contain }.Sized(300, 70).Anchored(Anchor.Top, -120, -8),
         jackpot.Node.Anchored(Anchor.Top, 150, -18),
-        session.Anchored(Anchor.Top, 150, -66),
+        // Under the balance, where no machine's frame reaches: below the jackpot it would sit on a roof or a pair of horns.
+        session.Anchored(Anchor.TopLeft, 96, -70),
         Row(10,
             Theme.IconButton("help", onGuide).Named("Guide"),
             Theme.IconButton("trophy", onTop).Named("Top"),

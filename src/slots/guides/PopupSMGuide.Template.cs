@@ -72,16 +72,28 @@ partial class PopupSMGuide
 
     protected static Node Page(string heading, params IPlaceable[] content) => Column(14, [Theme.Title(heading, Theme.Large), .. content]).Anchored(Anchor.Top).Hidden();
 
-    /// <summary>Every line drawn small in its numbered cell; the table counts rows as offsets from the middle.</summary>
+    /// <summary>
+    /// Every line in its numbered cell, drawn over a small picture of the reels' cells so that each bend reads as a row of the
+    /// machine; five cells to a row, filling the page. The table counts rows as offsets from the middle.
+    /// </summary>
     protected static Node LinesDrawing(int[,] table)
     {
+        const float cellWidth = 170, cellHeight = 78, stepX = 22, stepY = 20, badge = 28;
         var columns = table.GetLength(1);
-        return Grid(7, new(116, 60), new(10, 8), Enumerable.Range(0, PayLines.Count(table)).Select(line =>
+        var reelsX = badge / 2 + 6;
+        Vector2 Place(int column, int row) => new(reelsX + (column - (columns - 1) / 2f) * stepX, -row * stepY);
+        return Grid(5, new(cellWidth, cellHeight), new(12, 10), Enumerable.Range(0, PayLines.Count(table)).Select(line =>
         {
-            Vector2[] path = [.. Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * 18, -table[line, column] * 16))];
-            return Theme.Well(8).Sized(116, 60).Holding(
-                Theme.Bold((line + 1).ToString(), Theme.Small, Theme.Money).Anchored(Anchor.TopLeft, 6, -4),
-                new Polyline(Theme.Money, 3) { Points = path }.At(10, -4));
+            Vector2[] path = [.. Enumerable.Range(0, columns).Select(column => Place(column, table[line, column]))];
+            var slots = Enumerable.Range(0, columns).SelectMany(column => Enumerable.Range(-1, 3).Select(row =>
+                (IPlaceable)new Box(Theme.Text.WithAlpha(0.1f), 4).Sized(stepX - 4, stepY - 4).At(Place(column, row))));
+            var joints = path.Select(point => (IPlaceable)new Box(Theme.Gold, Box.Round).Sized(8, 8).At(point));
+            return Theme.Well(10).Sized(cellWidth, cellHeight).Holding([
+                new Box(Theme.Gold, Box.Round).Sized(badge, badge).Anchored(Anchor.Left, 8, 0)
+                    .Holding(Theme.Bold((line + 1).ToString(), Theme.Small, Theme.OnGold)),
+                .. slots,
+                new Polyline(Theme.Money, 3) { Points = path },
+                .. joints]);
         }));
     }
 }

@@ -16,6 +16,17 @@ partial class AvatarIngame
     /// The picture with its ring and host mark, the name and money beneath, and the invite mark in the same place. The name box ends
     /// 78 below the centre, clear of the cards that the tables lay 80 below a top seat.
     /// </summary>
+    /// <summary>
+    /// Moves the name box this far sideways under the picture: a seat beside which the tables lay a player's cards keeps its name
+    /// and money clear of them.
+    /// </summary>
+    public AvatarIngame WithInfoShifted(float x)
+    {
+        _ = Node;
+        m_GoBoxInfo.Position = m_GoBoxInfo.Position with { X = x };
+        return this;
+    }
+
     protected override Node Build()
     {
         var ring = new Picture(Util.LoadSpriteGameb("turn_ring")) { FillMode = FillMode.Clockwise }.Sized(FACE + 18, FACE + 18);

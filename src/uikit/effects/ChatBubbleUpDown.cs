@@ -6,8 +6,11 @@ public sealed class ChatBubbleUpDown : Component
     public const string TEMPLATE = "Prefabs/Game/ChatBubbleUpDown";
     public const float MAX_WIDTH = 300, PADDING = 10;
 
-    /// <summary>How high the text box stands above the arrow's point.</summary>
-    const float CONTENT_Y = 14;
+    /// <summary>
+    /// How high the text box stands above the point, a seat's centre: over the avatar's head rather than its face, with the arrow
+    /// reaching down to the head.
+    /// </summary>
+    const float CONTENT_Y = 44, ARROW_Y = CONTENT_Y - 6;
 
     Node m_Rect = null!, m_RectArrow = null!;
     Box m_RectContent = null!;
@@ -71,7 +74,7 @@ public sealed class ChatBubbleUpDown : Component
     }
 
     protected override Node Build() => m_Rect = Group(
-        m_RectArrow = Group(new Box(Color.Rgb(0xFFF6E3), 2).Sized(14, 14).Rotated(45).At(0, 8)),
+        m_RectArrow = Group(new Box(Color.Rgb(0xFFF6E3), 2).Sized(14, 14).Rotated(45).At(0, ARROW_Y)),
         m_RectContent = Column(0, m_TxtContent = new Label("", Theme.Small, Theme.Ink) { Bold = true }.Wrapped(MAX_WIDTH))
             .Padded(14, 9).Filled(Color.Rgb(0xFFF6E3), 16).Shadowed(4)).Named("ChatBubble");
 }

@@ -36,7 +36,7 @@ public sealed class GameEffect : Component
         if (gamepos < 0 || string.IsNullOrEmpty(msg)) return 0;
         Play(sfx);
         var scale = initLS ?? Vector2.One;
-        var label = Text(msg, light, fontSize);
+        var label = Text(msg, light, fontSize, SeatWordEffect.TEMPLATE);
         var (w, h) = (label.GetWidth(scale), label.GetHeight(scale, true));
         var at = Clamp(GetAvatarAnchorPosition(gamepos) + new Vector2(0, LABEL_ABOVE), w, h);
         label.rect.Scale = scale;
@@ -52,7 +52,7 @@ public sealed class GameEffect : Component
         if (gamepos < 0 || string.IsNullOrEmpty(msg)) return;
         Play(sfx);
         var (from, to) = (fromLS ?? new Vector2(1.5f), toLS ?? Vector2.One);
-        var label = Text(msg, light, fontSize);
+        var label = Text(msg, light, fontSize, SeatWordEffect.TEMPLATE);
         // Kept on screen at the size it ends with.
         label.rect.Position = Clamp(GetAvatarAnchorPosition(gamepos), label.GetWidth(to), label.GetHeight(to, true));
         label.rect.Scale = from;

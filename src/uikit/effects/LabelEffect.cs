@@ -4,7 +4,7 @@ namespace Kivra.UiKit;
 public class LabelEffect : Component
 {
     public const string TEMPLATE = "Prefabs/Game/LabelEffect";
-    const float DEFAULT_SIZE = 40;
+    const float DEFAULT_SIZE = 40, WIDEST_SHRINK = 0.4f;
 
     protected Node m_Rect = null!;
     protected Label m_TxtLight = null!, m_TxtGray = null!;
@@ -31,10 +31,13 @@ public class LabelEffect : Component
         FitPlate();
     }
 
-    public float GetWidth(Vector2? scale = null) => Shown.PreferredWidth * (scale ?? m_Rect.Scale).X;
+    public float GetWidth(Vector2? scale = null) => Math.Min(Shown.PreferredWidth, Shown.MaxWidth) * (scale ?? m_Rect.Scale).X;
 
     public virtual float GetHeight(Vector2? scale = null, bool baseOnFontSize = false) =>
-        (baseOnFontSize ? Shown.FontSize : Shown.PreferredHeight) * (scale ?? m_Rect.Scale).Y;
+        (baseOnFontSize ? Shown.FontSize : Shown.PreferredHeight) * Fit * (scale ?? m_Rect.Scale).Y;
+
+    /// <summary>How far the text shrinks to stay within its widest; 1 for a label without one.</summary>
+    float Fit => Shown.PreferredWidth > Shown.MaxWidth ? Math.Max(Shown.MinScale, Shown.MaxWidth / Shown.PreferredWidth) : 1;
 
     public void StartLifeTime(float lifeTime, Action? callback)
     {
@@ -47,11 +50,15 @@ public class LabelEffect : Component
     /// <summary>The ground under the text, sized to it with this much room around; none by default.</summary>
     protected virtual (Box Plate, Vector2 Padding)? Ground() => null;
 
+    /// <summary>The widest the text is drawn; a longer text shrinks to it.</summary>
+    protected virtual float Widest => float.PositiveInfinity;
+
     protected override Node Build()
     {
         m_Rect = Group(
             m_TxtLight = Theme.Title("", DEFAULT_SIZE),
             m_TxtGray = new Label("", DEFAULT_SIZE, Theme.Muted) { Bold = true }.Outlined(Theme.Ink, 2).Hidden()).Named(GetType().Name);
+        foreach (var text in (Label[])[m_TxtLight, m_TxtGray]) (text.MaxWidth, text.MinScale) = (Widest, WIDEST_SHRINK);
         if ((ground = Ground()) is { Plate: var plate }) m_Rect.Insert(0, plate);
         return m_Rect;
     }
@@ -61,7 +68,7 @@ public class LabelEffect : Component
     void FitPlate()
     {
         if (ground is not var (plate, padding)) return;
-        plate.Size = new Vector2(Shown.PreferredWidth, Shown.FontSize) + 2 * padding;
+        plate.Size = new Vector2(GetWidth(Vector2.One), Shown.FontSize * Fit) + 2 * padding;
         plate.Rim = isLight ? Theme.Gold : Theme.FaintGold;
     }
 }
@@ -96,3 +103,18 @@ public sealed class BannerEffect : LabelEffect
             .Rimmed(Theme.FaintGold, 1.5f), new(36, 8));
 }
 
+/// <summary>
+/// A word of the round at a seat: on a dark ribbon, and never wider than the seat's own block, so that it reads over the cards and
+/// the felt and does not reach a neighbour's cards or the player's own hand.
+/// </summary>
+public sealed class SeatWordEffect : LabelEffect
+{
+    public new const string TEMPLATE = "Prefabs/Game/SeatWordEffect";
+    const float SEAT_WIDTH = 150;
+
+    protected override float Widest => SEAT_WIDTH;
+
+    protected override (Box, Vector2)? Ground() =>
+        (new Box(Brush.Horizontal(Theme.Ink.WithAlpha(0.5f), Theme.Ink.WithAlpha(0.88f), Theme.Ink.WithAlpha(0.88f), Theme.Ink.WithAlpha(0.5f)), 12)
+            .Rimmed(Theme.FaintGold, 1.5f).Shadowed(4), new(10, 5));
+}

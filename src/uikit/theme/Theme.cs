@@ -19,6 +19,9 @@ public static partial class Theme
     /// <summary>The quiet rim of everything that is not the main thing on screen.</summary>
     public static readonly Brush FaintGold = Brush.Vertical(Color.Rgb(0xFFE9A3, 0.6f), Color.Rgb(0xB9781A, 0.6f));
 
+    /// <summary>The paper of the playing cards, for a ground that shows through a card drawn half clear.</summary>
+    public static readonly Brush CardPaper = Brush.Vertical(Color.Rgb(0xFFFFFF), Color.Rgb(0xF1EADA));
+
     /// <summary>The dark ground of fields, pills and lists.</summary>
     public static readonly Brush Sunken = Color.Rgb(0x12050A, 0.78f);
 
