@@ -13,6 +13,10 @@ public sealed class XocDiaRecordTests
     [InlineData(new long[] { 7, 2, 0, -500, 0, 1, 0, 0, 500, 0, 0, 0, 0 }, "Cửa Lẻ:500;", "Thoát bàn bị thua")]
     [InlineData(new long[] { 7, 9, 0, 0, 0, 0, 0, 0, 0, 1000, 0, 1000, 1000 }, "Tứ tử trắng:1K;Ba trắng một đỏ:1K;Ba đỏ một trắng:1K;", "9")]
     [InlineData(new long[] { 7, 4, 5, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Bán lẻ", "2 trắng - 2 đỏ")]
+    [InlineData(new long[] { 8, 2, 0, 4000, 0, 0, 0, 0, 0, 0, 0, 0, 2500 }, "Ba đỏ một trắng:2K;", "4 trắng - 0 đỏ")]
+    [InlineData(new long[] { 9, 2, 2, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi chẵn", "4 trắng - 0 đỏ")]
+    [InlineData(new long[] { 9, 1, 3, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi lẻ", "1 trắng - 3 đỏ")]
+    [InlineData(new long[] { 9, 0, 4, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Bán chẵn", "0 trắng - 4 đỏ")]
     public void A_history_row_names_the_stakes_or_the_dealers_call_and_the_discs(long[] row, string gate, string result)
     {
         var read = XocDiaHistory.ReadAll(new VectorReader(CommonVectorValue.Of(row))).Single();

@@ -146,4 +146,32 @@ public sealed class StorePurchaseTests
         Assert.Equal(4, Stage.Time - shown, 1.0 / Stage.FramesPerSecond);
         Assert.Empty(store.Purchases);
     }
+
+    [Fact]
+    public void Each_step_of_a_purchase_writes_its_line_to_the_log()
+    {
+        var store = new ScriptedStore(true, Packs);
+        using var client = AtStore(store);
+        client.WaitUntil(() => client.All<CellIAP>().Count() == 5);
+        Assert.True(client.Log.Contains("IAP OnInitialized: PASS"));
+
+        Buy(client, "kivra.iap3");
+        Assert.True(client.Log.Contains("IAP Purchasing product asychronously: 'kivra.iap3'"));
+        store.Complete(Packs[2], Receipt);
+        Assert.True(client.Log.Contains("IAP Process Purchase: PASS. Product: 'kivra.iap3'"));
+
+        client.WaitUntil(() => store.Consumed.Count == 1, what: "the purchase verified");
+        client.Wait(2.5);
+        Cell(client, "kivra.iap1").DoClick();
+        store.Refuse(Packs[0]);
+        Assert.True(client.Log.Contains("IAP OnPurchaseFailed: FAIL. Product: 'kivra.iap1', PurchaseFailureReason: UserCancelled"));
+
+        Cell(client, "kivra.iap2").DoClick();
+        store.Complete(Packs[1] with { id = "kivra.iap9" }, Receipt);
+        Assert.True(client.Log.Contains("IAP Process Purchase: FAIL. Unrecognized product: 'kivra.iap9'"));
+
+        IPurchaser.main!.BuyProduct(Pack(6, 1000, available: false));
+        Assert.True(client.Log.Contains(
+            "IAP BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase."));
+    }
 }
