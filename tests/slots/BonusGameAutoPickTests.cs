@@ -5,11 +5,14 @@ namespace Kivra.Slots.Tests;
 /// <summary>The bonus games' ten-second automatic picks, and the pushes that close them, hand-written once the server has opened the game.</summary>
 public sealed class BonusGameAutoPickTests
 {
-    static T Open<T>(SlotDriver slot) where T : SMPanelMinigame
+    /// <summary>Opens the digging game and digs its first plot; gives the moment the answer came.</summary>
+    static double DigFirstPlot(PracticeClient client)
     {
-        var panel = slot.OpenBonus<T>();
-        slot.Client.Connection.Muted = true;
-        return panel;
+        var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
+        var panel = slot.OpenBonusAnsweredByHand<SM3PanelMinigame>();
+        client.Tap(panel.bottles[0]);
+        client.Push(IService.SM_MINIGAME_PLAY, CommonVectorValue.Of(0, 0, 1000, 5));
+        return Stage.Time;
     }
 
     static int[] Picked(PracticeClient client) =>
@@ -24,11 +27,7 @@ public sealed class BonusGameAutoPickTests
     public void After_a_pick_the_countdown_starts_again_at_ten_seconds_and_then_picks_the_first_plot_not_yet_dug()
     {
         using var client = PracticeClient.AtHome();
-        var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
-        var panel = Open<SM3PanelMinigame>(slot);
-        client.Tap(panel.bottles[0]);
-        client.Push(IService.SM_MINIGAME_PLAY, CommonVectorValue.Of(0, 0, 1000, 5));
-        var answered = Stage.Time;
+        var answered = DigFirstPlot(client);
         client.Step();
         Assert.True(client.Sees("Tự động chơi sau 10"));
         client.WaitUntil(() => Picked(client).Length == 2, 12, "the automatic pick");
@@ -40,10 +39,7 @@ public sealed class BonusGameAutoPickTests
     public void A_closing_push_stops_the_countdown()
     {
         using var client = PracticeClient.AtHome();
-        var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
-        var panel = Open<SM3PanelMinigame>(slot);
-        client.Tap(panel.bottles[0]);
-        client.Push(IService.SM_MINIGAME_PLAY, CommonVectorValue.Of(0, 0, 1000, 5));
+        DigFirstPlot(client);
         client.Wait(8);
         Assert.True(Counting(client));
         client.Push(IService.SM_MINIGAME_RESULT, CommonVectorValue.Of([0, 1000, GameData.main.GetBalance() + 1000, .. new long[SM3PanelMinigame.PLOTS]]));
@@ -60,7 +56,7 @@ public sealed class BonusGameAutoPickTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
-        var panel = Open<SM4PanelMinigame>(slot);
+        var panel = slot.OpenBonusAnsweredByHand<SM4PanelMinigame>();
         client.Push(IService.SM_MINIGAME_RESULT, CommonVectorValue.Of([0, .. Enumerable.Repeat(2L, SM4PanelMinigame.JARS)]));
         var pushed = Stage.Time;
         client.Step();
@@ -78,7 +74,7 @@ public sealed class BonusGameAutoPickTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
-        Open<SM4PanelMinigame>(slot);
+        slot.OpenBonusAnsweredByHand<SM4PanelMinigame>();
         client.Push(IService.SM_MINIGAME_RESULT, CommonVectorValue.Of([1, .. Enumerable.Repeat(1L, SM4PanelMinigame.JARS)]));
         client.WaitUntil(() => client.TryFind("CardStage") is not null, 3, "the card stage");
         var opened = Stage.Time;
