@@ -71,4 +71,20 @@ public sealed class CascadeControlsTests
         Assert.All(client.Find<SMPuzzlePanelMain>().columns, column => Assert.True(column.onQuick));
         Assert.True(client.CanTap("Spin"));
     }
+
+    [Fact]
+    public void During_free_spins_the_counter_shows_what_is_left_and_the_bet_button_does_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var screen = Enter(client);
+        screen.SetFreeTurn(3);
+        Assert.Equal(["QUAY MIỄN PHÍ", "3"], client.Find("FreeTurn").AllInChildren<Label>().Select(label => label.PlainText));
+        client.Tap("Bet");
+        Assert.Equal(("100", "slotmachinepuzzle1"), (SlotDriver.Stat(screen.Node, "CƯỢC / DÒNG"), GameData.main.gamecodeChild));
+
+        screen.SetFreeTurn(-2);
+        Assert.Null(client.TryFind("FreeTurn"));
+        client.Tap("Bet");
+        Assert.Equal(("1,000", "slotmachinepuzzle2"), (SlotDriver.Stat(screen.Node, "CƯỢC / DÒNG"), GameData.main.gamecodeChild));
+    }
 }
