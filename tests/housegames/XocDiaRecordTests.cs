@@ -13,6 +13,10 @@ public sealed class XocDiaRecordTests
     [InlineData(new long[] { 7, 2, 0, -500, 0, 1, 0, 0, 500, 0, 0, 0, 0 }, "Cửa Lẻ:500;", "Thoát bàn bị thua")]
     [InlineData(new long[] { 7, 9, 0, 0, 0, 0, 0, 0, 0, 1000, 0, 1000, 1000 }, "Tứ tử trắng:1K;Ba trắng một đỏ:1K;Ba đỏ một trắng:1K;", "9")]
     [InlineData(new long[] { 7, 4, 5, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Bán lẻ", "2 trắng - 2 đỏ")]
+    [InlineData(new long[] { 8, 2, 0, 4000, 0, 0, 0, 0, 0, 0, 0, 0, 2500 }, "Ba đỏ một trắng:2K;", "4 trắng - 0 đỏ")]
+    [InlineData(new long[] { 9, 2, 2, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi chẵn", "4 trắng - 0 đỏ")]
+    [InlineData(new long[] { 9, 1, 3, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi lẻ", "1 trắng - 3 đỏ")]
+    [InlineData(new long[] { 9, 0, 4, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Bán chẵn", "0 trắng - 4 đỏ")]
     public void A_history_row_names_the_stakes_or_the_dealers_call_and_the_discs(long[] row, string gate, string result)
     {
         var read = XocDiaHistory.ReadAll(new VectorReader(CommonVectorValue.Of(row))).Single();
@@ -72,5 +76,25 @@ public sealed class XocDiaRecordTests
             else Assert.DoesNotContain(HeadlessHost.Texts, text => text.Contains(" - Chẵn") || text.Contains(" - Lẻ"));
             client.Wait(2.5);
         }
+    }
+
+    [Fact]
+    public void The_history_popup_is_titled_for_the_game_and_lists_each_round_with_its_time_and_what_it_paid()
+    {
+        using var client = PracticeClient.AtHome();
+        QuietTable.XocDia(client);
+        const long when = 1_700_000_000_000;
+        client.Push(XOCDIA_HISTORY, CommonVectorValue.Of(
+            1234, 0, 0, 150_000_000, 0, 0, when, 5000, 0, 0, 1000, 0, 0,
+            1235, 4, 5, -99_999_999, 1, 0, when + 60_000, 0, 0, 0, 0, 0, 0));
+        client.WaitUntil(() => client.TryFind(PopupXocDiaHistory.NAME) is not null, 5, "the history");
+        Assert.True(client.Sees("LỊCH SỬ XÓC ĐĨA"));
+        string Local(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).ToLocalTime()
+            .ToString("HH:mm dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture);
+        var rows = client.All<ListCell<XocDiaHistory>>()
+            .Select(cell => string.Join(" | ", cell.Node.AllInChildren<Label>().Select(label => label.PlainText))).ToList();
+        // What it paid is shortened only from a hundred million up.
+        Assert.Contains($"1234 | {Local(when)} | Cửa Chẵn:5K;Tứ tử đỏ:1K; | 0 trắng - 4 đỏ | 150M", rows);
+        Assert.Contains($"1235 | {Local(when + 60_000)} | Nhà Cái hô: Bán lẻ | 2 trắng - 2 đỏ | -99,999,999", rows);
     }
 }

@@ -141,4 +141,22 @@ public sealed class MiniPokerTests
         Assert.Contains(expected, PopupMNPoker.HandName(type));
         Assert.Null(PopupMNPoker.HandName(PokerHandCheck.Type.None));
     }
+
+    [Fact]
+    public void The_guide_opens_over_the_window_and_opening_it_again_brings_the_same_guide_to_the_front()
+    {
+        using var client = PracticeClient.AtHome();
+        Open(client);
+        client.Tap("Guide");
+        var guide = client.Find<PopupGameGuide>();
+        Assert.Contains("Thùng phá sảnh", guide.guide);
+        Assert.True(client.Sees("HƯỚNG DẪN"));
+        client.SaveShot("minipoker/guide");
+        client.Tap("Close");
+        client.WaitUntil(() => !guide.Node.ActiveSelf, 3, "the guide to close");
+        client.Tap("Guide");
+        Assert.Same(guide, client.Find<PopupGameGuide>());
+        Assert.Single(Game.main.canvasManager.nodePopup.Children, node => node.Get<PopupGameGuide>() is not null);
+        Assert.Same(guide.Node, Game.main.canvasManager.nodePopup.Children.Last(node => node.ActiveSelf));
+    }
 }

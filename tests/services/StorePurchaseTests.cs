@@ -146,4 +146,56 @@ public sealed class StorePurchaseTests
         Assert.Equal(4, Stage.Time - shown, 1.0 / Stage.FramesPerSecond);
         Assert.Empty(store.Purchases);
     }
+
+    [Fact]
+    public void Each_step_of_a_purchase_writes_its_line_to_the_log()
+    {
+        var store = new ScriptedStore(true, Packs);
+        using var client = AtStore(store);
+        client.WaitUntil(() => client.All<CellIAP>().Count() == 5);
+        Assert.True(client.Log.Contains("IAP OnInitialized: PASS"));
+
+        Buy(client, "kivra.iap3");
+        Assert.True(client.Log.Contains("IAP Purchasing product asychronously: 'kivra.iap3'"));
+        store.Complete(Packs[2], Receipt);
+        Assert.True(client.Log.Contains("IAP Process Purchase: PASS. Product: 'kivra.iap3'"));
+
+        client.WaitUntil(() => store.Consumed.Count == 1, what: "the purchase verified");
+        client.Wait(2.5);
+        Cell(client, "kivra.iap1").DoClick();
+        store.Refuse(Packs[0]);
+        Assert.True(client.Log.Contains("IAP OnPurchaseFailed: FAIL. Product: 'kivra.iap1', PurchaseFailureReason: UserCancelled"));
+
+        Cell(client, "kivra.iap2").DoClick();
+        store.Complete(Packs[1] with { id = "kivra.iap9" }, Receipt);
+        Assert.True(client.Log.Contains("IAP Process Purchase: FAIL. Unrecognized product: 'kivra.iap9'"));
+
+        IPurchaser.main!.BuyProduct(Pack(6, 1000, available: false));
+        Assert.True(client.Log.Contains(
+            "IAP BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase."));
+    }
+
+    [Fact]
+    public void A_purchase_is_consumed_only_once_the_server_has_answered_its_token_and_one_without_a_token_is_kept_by_the_store()
+    {
+        var store = new ScriptedStore(true, Packs);
+        using var client = AtStore(store);
+        client.WaitUntil(() => client.All<CellIAP>().Count() == 5);
+        client.Connection.Muted = true;
+        Buy(client, "kivra.iap3");
+        store.Complete(Packs[2], Receipt);
+        client.WaitUntil(() => client.Requests(IService.VERIFY_IAP).Length == 1, what: "the token sent");
+        client.Wait(2);
+        Assert.Empty(store.Consumed);
+        client.Push(IService.VERIFY_IAP);
+        client.WaitUntil(() => store.Consumed.Count == 1, 2, "the purchase consumed");
+
+        // A receipt that holds no token is neither sent nor consumed: the store offers it again later.
+        Cell(client, "kivra.iap1").DoClick();
+        store.Complete(Packs[0], JsonSerializer.Serialize(new { Payload = "{}" }));
+        client.Wait(2);
+        Assert.Single(client.Requests(IService.VERIFY_IAP));
+        Assert.Single(store.Consumed);
+        Assert.False(IPurchaser.main!.isPurchaseInProgress);
+    }
 }

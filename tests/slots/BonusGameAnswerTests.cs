@@ -5,14 +5,6 @@ namespace Kivra.Slots.Tests;
 /// <summary>The bonus games' answers, hand-written once the server has opened the game: what each pick shows, and how the game ends.</summary>
 public sealed class BonusGameAnswerTests
 {
-    /// <summary>Opens the bonus game; from then on only hand-written frames reach the client.</summary>
-    static T Open<T>(SlotDriver slot) where T : SMPanelMinigame
-    {
-        var panel = slot.OpenBonus<T>();
-        slot.Client.Connection.Muted = true;
-        return panel;
-    }
-
     static string Stat(Component panel, string caption) => SlotDriver.Stat(panel.Node, caption);
 
     [Fact]
@@ -20,7 +12,7 @@ public sealed class BonusGameAnswerTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
-        var panel = Open<SM3PanelMinigame>(slot);
+        var panel = slot.OpenBonusAnsweredByHand<SM3PanelMinigame>();
         var picks = int.Parse(Stat(panel, "LƯỢT ĐÀO"));
 
         // [plot, find (0 gold, 1 key, 2 gift), amount, picks left]: one pick less at once, the server's count when the plot opens.
@@ -51,7 +43,7 @@ public sealed class BonusGameAnswerTests
         var slot = SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
         var machine = client.Module<OlympusSlot>();
         machine.StackJars(3, 0, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 5, 0, 0);
-        var panel = Open<SM4PanelMinigame>(slot);
+        var panel = slot.OpenBonusAnsweredByHand<SM4PanelMinigame>();
         // Stake 100 a line on 25 lines.
         Assert.Equal("2,500", Stat(panel, "CƯỢC"));
 

@@ -62,6 +62,14 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
         return panel;
     }
 
+    /// <summary>Opens the bonus game as <see cref="OpenBonus{T}"/> does; from then on only hand-written frames reach the client.</summary>
+    public T OpenBonusAnsweredByHand<T>() where T : SMPanelMinigame
+    {
+        var panel = OpenBonus<T>();
+        client.Connection.Muted = true;
+        return panel;
+    }
+
     /// <summary>Taps the spin button and waits until the result has been shown and the button is back.</summary>
     public void Spin(params int[] stops)
     {

@@ -132,4 +132,19 @@ public sealed class TopAndHistoryListTests
         var shown = client.Find<ListCell<SMTopJackpotData>>().Node.AllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
         Assert.Equal(new[] { Local(WHEN), "1,000", name, "Người Một", "5,000,000" }.Where(text => text.Length > 0).Order(), shown.Order());
     }
+
+    [Theory]
+    [InlineData(0, "Spin")]
+    [InlineData(1, "Mini Game")]
+    [InlineData(2, "Jackpot")]
+    [InlineData(3, "")]
+    [InlineData(-1, "")]
+    public void A_history_row_names_the_kind_of_its_win_and_leaves_an_unknown_kind_blank(long type, string kind)
+    {
+        using var client = Muted();
+        PopupSMHistory.Show("slotmachine3");
+        client.Push(IService.SM_HISTORY, CommonVectorValue.Of(0, 0, WHEN, 5_000, 25, 2, type, 12_000));
+        var shown = client.Find<ListCell<SMHistoryData>>().Node.AllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
+        Assert.Equal(new[] { Local(WHEN), "5,000", "25", "2", kind, "12,000" }.Where(text => text.Length > 0).Order(), shown.Order());
+    }
 }
