@@ -29,6 +29,7 @@ public static partial class Stage
         ScreenName = name;
         screen = build().Node.Stretched();
         Root.Insert(0, screen);
+        painter.Invalidate();
         ScreenLoaded?.Invoke(name);
     }
 
@@ -48,6 +49,7 @@ public static partial class Stage
         PixelSize = new(Math.Max(width, 1), Math.Max(height, 1));
         PixelScale = Math.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
         Root.Size = PixelSize / PixelScale;
+        painter.Invalidate();
     }
 
     /// <summary>Window pixels, counted from the top-left corner, to world space.</summary>
@@ -58,11 +60,27 @@ public static partial class Stage
     /// <summary>A world point as a fraction of the window, from (0, 0) at the bottom left to (1, 1).</summary>
     public static Vector2 WorldToViewport(Vector2 world) => world / CanvasSize + new Vector2(0.5f);
 
+    /// <summary>Draws the whole frame.</summary>
     public static void Draw(SKCanvas canvas)
     {
         painter.DrawFrame(canvas, Root);
         Sprites.Trim();
     }
+
+    /// <summary>
+    /// Draws into a canvas that keeps the last frame drawn into it only what changed since; false, with nothing drawn, when nothing
+    /// did. A <paramref name="fresh"/> canvas is drawn whole.
+    /// </summary>
+    public static bool DrawChanges(SKCanvas canvas, bool fresh)
+    {
+        if (!painter.DrawChanges(canvas, Root, fresh))
+            return false;
+        Sprites.Trim();
+        return true;
+    }
+
+    /// <summary>The window pixels, in a few whole rectangles, that the last call to <see cref="DrawChanges"/> drew.</summary>
+    public static IReadOnlyList<Rect> Damage => painter.Damage;
 
     /// <summary>A picture of the stage as it stands.</summary>
     public static Sprite Capture()
@@ -76,6 +94,7 @@ public static partial class Stage
     {
         Root.DestroyChildren();
         (screen, ScreenName, ScreenLoaded) = (null, "", null);
+        painter.Invalidate();
         Tween.Clear();
         Routine.Clear();
         Input.Clear();
