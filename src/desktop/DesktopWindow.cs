@@ -56,13 +56,14 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         return new(GlSurface.TryOpen(title) ?? (WindowSurface)new MemorySurface(title));
     }
 
-    /// <summary>Runs the main loop until the window is closed or the stage asks to quit.</summary>
-    public void Run()
+    /// <summary>Runs the main loop until the window is closed or the stage asks to quit, with <paramref name="beforeFrame"/> before each frame.</summary>
+    public void Run(Action? beforeFrame = null)
     {
         Log.Info($"Drawing through {Renderer}");
         var due = SDL_GetTicksNS();
         while (!Stage.QuitRequested)
         {
+            beforeFrame?.Invoke();
             Frame();
             var now = SDL_GetTicksNS();
             due = Math.Max(due + 1_000_000_000UL / (ulong)Stage.FramesPerSecond, now);

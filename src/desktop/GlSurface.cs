@@ -11,10 +11,15 @@ sealed unsafe class GlSurface : WindowSurface
     // Textures of pictures that are no longer shown give way beyond this.
     const long TextureBudget = 64 << 20;
 
+    // A texture not drawn for this long is let go even within the budget: on a software renderer it is the process's own memory.
+    const long UnusedMs = 5000;
+    const int FramesBetweenPurges = 45;
+
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     GRBackendRenderTarget? target;
+    long presented;
     SKSurface? surface;
 
     // The window's own buffer holds nothing certain after a swap, so frames are drawn here and copied over.
@@ -72,6 +77,8 @@ sealed unsafe class GlSurface : WindowSurface
         kept.Draw(surface.Canvas, 0, 0, copy);
         skia.Flush();
         SDL_GL_SwapWindow(Window);
+        if (++presented % FramesBetweenPurges == 0)
+            skia.PurgeUnusedResources(UnusedMs);
     }
 
     public override void Dispose()

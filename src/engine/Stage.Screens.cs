@@ -6,8 +6,12 @@ public static partial class Stage
 {
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    // Once a new screen has drawn its first frames, what the old one held has been let go.
+    const int FramesToGiveBack = 45;
+
     static readonly Painter painter = new();
     static Node? screen;
+    static long givesBackAt = -1;
 
     /// <summary>The canvas. Its children are the current screen and the roots that outlive it.</summary>
     public static Node Root { get; } = Node.NewRoot(ReferenceSize);
@@ -30,6 +34,7 @@ public static partial class Stage
         screen = build().Node.Stretched();
         Root.Insert(0, screen);
         painter.Invalidate();
+        givesBackAt = FrameCount + FramesToGiveBack;
         ScreenLoaded?.Invoke(name);
     }
 
@@ -64,7 +69,7 @@ public static partial class Stage
     public static void Draw(SKCanvas canvas)
     {
         painter.DrawFrame(canvas, Root);
-        Sprites.Trim();
+        Trim();
     }
 
     /// <summary>
@@ -75,8 +80,17 @@ public static partial class Stage
     {
         if (!painter.DrawChanges(canvas, Root, fresh))
             return false;
-        Sprites.Trim();
+        Trim();
         return true;
+    }
+
+    static void Trim()
+    {
+        if (Sprites.Trim() | FrameCount >= givesBackAt && givesBackAt >= 0)
+        {
+            NativeHeap.GiveBack();
+            givesBackAt = -1;
+        }
     }
 
     /// <summary>The window pixels, in a few whole rectangles, that the last call to <see cref="DrawChanges"/> drew.</summary>
