@@ -15,6 +15,7 @@ public sealed unsafe partial class DesktopWindow
             {
                 case SDL_EVENT_QUIT: Stage.Quit(); break;
                 case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: FitStage(); break;
+                case SDL_EVENT_WINDOW_EXPOSED: exposed = true; break;
                 case SDL_EVENT_MOUSE_MOTION: MovePointer(next.motion.x, next.motion.y); break;
                 case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP: UseButton(next.button); break;
                 case SDL_EVENT_MOUSE_WHEEL: Input.TurnWheel(new(next.wheel.x, next.wheel.y)); break;

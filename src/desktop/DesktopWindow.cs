@@ -10,6 +10,10 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     readonly WindowSurface surface;
     readonly Speaker speaker = new();
 
+    // The system lost what the window showed, as when it comes back from being minimised: show the kept frame again whole.
+    bool exposed = true;
+    readonly Rect[] whole = new Rect[1];
+
     DesktopWindow(WindowSurface surface)
     {
         this.surface = surface;
@@ -52,13 +56,14 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         return new(GlSurface.TryOpen(title) ?? (WindowSurface)new MemorySurface(title));
     }
 
-    /// <summary>Runs the main loop until the window is closed or the stage asks to quit.</summary>
-    public void Run()
+    /// <summary>Runs the main loop until the window is closed or the stage asks to quit, with <paramref name="beforeFrame"/> before each frame.</summary>
+    public void Run(Action? beforeFrame = null)
     {
         Log.Info($"Drawing through {Renderer}");
         var due = SDL_GetTicksNS();
         while (!Stage.QuitRequested)
         {
+            beforeFrame?.Invoke();
             Frame();
             var now = SDL_GetTicksNS();
             due = Math.Max(due + 1_000_000_000UL / (ulong)Stage.FramesPerSecond, now);
@@ -66,22 +71,42 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>One turn of the main loop. A minimised window goes on playing but draws nothing.</summary>
+    /// <summary>
+    /// One turn of the main loop. Only what changed is drawn, and a frame in which nothing did is neither drawn nor shown. A minimised
+    /// window goes on playing but draws nothing.
+    /// </summary>
     public void Frame()
     {
         PumpEvents();
         Stage.Step();
-        if (!IsOutOfSight)
-            Draw(Stage.Draw);
+        if (IsOutOfSight || surface.Begin(out var fresh) is not { } canvas)
+            return;
+        if (Stage.DrawChanges(canvas, fresh))
+            Show(Stage.Damage);
+        else if (exposed)
+            Show(Whole());
     }
 
+    /// <summary>Draws a whole frame and shows it.</summary>
     public void Draw(Action<SKCanvas> draw)
     {
-        if (surface.Begin() is not { } canvas)
+        if (surface.Begin(out _) is not { } canvas)
             return;
         draw(canvas);
-        surface.Present();
+        Show(Whole());
+    }
+
+    void Show(IReadOnlyList<Rect> changed)
+    {
+        surface.Present(exposed ? Whole() : changed);
+        exposed = false;
         FramesDrawn++;
+    }
+
+    Rect[] Whole()
+    {
+        whole[0] = new(default, Stage.PixelSize);
+        return whole;
     }
 
     public void Minimise()

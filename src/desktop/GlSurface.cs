@@ -11,10 +11,19 @@ sealed unsafe class GlSurface : WindowSurface
     // Textures of pictures that are no longer shown give way beyond this.
     const long TextureBudget = 64 << 20;
 
+    // A texture not drawn for this long is let go even within the budget: on a software renderer it is the process's own memory.
+    const long UnusedMs = 5000;
+    const int FramesBetweenPurges = 45;
+
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     GRBackendRenderTarget? target;
+    long presented;
     SKSurface? surface;
+
+    // The window's own buffer holds nothing certain after a swap, so frames are drawn here and copied over.
+    SKSurface? kept;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : base(window)
     {
@@ -46,28 +55,36 @@ sealed unsafe class GlSurface : WindowSurface
         return null;
     }
 
-    public override SKCanvas? Begin()
+    public override SKCanvas? Begin(out bool fresh)
     {
         var size = PixelSize;
+        fresh = target?.Size != size || kept is null;
         if (target?.Size != size)
         {
             ReleaseTarget();
             target = new(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(skia, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
             skia.SetResourceCacheLimit((long)(TextureBudget * Math.Max(Stage.PixelScale * Stage.PixelScale, 1)));
         }
-        return surface?.Canvas;
+        return kept?.Canvas;
     }
 
-    public override void Present()
+    public override void Present(IReadOnlyList<Rect> changed)
     {
+        if (surface is null || kept is null)
+            return;
+        kept.Draw(surface.Canvas, 0, 0, copy);
         skia.Flush();
         SDL_GL_SwapWindow(Window);
+        if (++presented % FramesBetweenPurges == 0)
+            skia.PurgeUnusedResources(UnusedMs);
     }
 
     public override void Dispose()
     {
         ReleaseTarget();
+        copy.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
         base.Dispose();
@@ -75,6 +92,8 @@ sealed unsafe class GlSurface : WindowSurface
 
     void ReleaseTarget()
     {
+        kept?.Dispose();
+        kept = null;
         surface?.Dispose();
         target?.Dispose();
     }

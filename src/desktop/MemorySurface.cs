@@ -8,10 +8,11 @@ sealed unsafe class MemorySurface(string title) : WindowSurface(Open(title))
     SDL_Surface* pixels;
     SKSurface? surface;
 
-    public override SKCanvas? Begin()
+    public override SKCanvas? Begin(out bool fresh)
     {
         var size = PixelSize;
-        if (pixels is null || pixels->w != size.Width || pixels->h != size.Height)
+        fresh = pixels is null || pixels->w != size.Width || pixels->h != size.Height;
+        if (fresh)
         {
             Release();
             pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -21,10 +22,22 @@ sealed unsafe class MemorySurface(string title) : WindowSurface(Open(title))
         return surface?.Canvas;
     }
 
-    public override void Present()
+    // Copies only the pixels that changed: a whole window is a few megabytes, each frame.
+    public override void Present(IReadOnlyList<Rect> changed)
     {
-        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(Window), null);
-        SDL_UpdateWindowSurface(Window);
+        var window = SDL_GetWindowSurface(Window);
+        if (pixels is null || window is null)
+            return;
+        Span<SDL_Rect> areas = stackalloc SDL_Rect[changed.Count];
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var area = changed[i];
+            areas[i] = new() { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Width, h = (int)area.Height };
+            fixed (SDL_Rect* one = &areas[i])
+                SDL_BlitSurface(pixels, one, window, one);
+        }
+        fixed (SDL_Rect* all = areas)
+            SDL_UpdateWindowSurfaceRects(Window, all, areas.Length);
     }
 
     public override void Dispose()

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kivra.Desktop;
 
-/// <summary>A window together with a way to draw into it.</summary>
+/// <summary>A window together with a canvas that keeps the frame last drawn into it, and a way to show that canvas.</summary>
 abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
     public SDL_Window* Window { get; } = window;
@@ -17,10 +17,14 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
         }
     }
 
-    /// <summary>The canvas of the next frame; null while the window has no pixels.</summary>
-    public abstract SKCanvas? Begin();
+    /// <summary>
+    /// The canvas of the next frame, holding the frame drawn into it last unless <paramref name="fresh"/>; null while the window has
+    /// no pixels.
+    /// </summary>
+    public abstract SKCanvas? Begin(out bool fresh);
 
-    public abstract void Present();
+    /// <summary>Shows the canvas; only the <paramref name="changed"/> window pixels differ from what was shown last.</summary>
+    public abstract void Present(IReadOnlyList<Rect> changed);
 
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 

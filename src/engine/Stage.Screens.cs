@@ -6,8 +6,12 @@ public static partial class Stage
 {
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    // Once a new screen has drawn its first frames, what the old one held has been let go.
+    const int FramesToGiveBack = 45;
+
     static readonly Painter painter = new();
     static Node? screen;
+    static long givesBackAt = -1;
 
     /// <summary>The canvas. Its children are the current screen and the roots that outlive it.</summary>
     public static Node Root { get; } = Node.NewRoot(ReferenceSize);
@@ -29,6 +33,8 @@ public static partial class Stage
         ScreenName = name;
         screen = build().Node.Stretched();
         Root.Insert(0, screen);
+        painter.Invalidate();
+        givesBackAt = FrameCount + FramesToGiveBack;
         ScreenLoaded?.Invoke(name);
     }
 
@@ -48,6 +54,7 @@ public static partial class Stage
         PixelSize = new(Math.Max(width, 1), Math.Max(height, 1));
         PixelScale = Math.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
         Root.Size = PixelSize / PixelScale;
+        painter.Invalidate();
     }
 
     /// <summary>Window pixels, counted from the top-left corner, to world space.</summary>
@@ -58,11 +65,36 @@ public static partial class Stage
     /// <summary>A world point as a fraction of the window, from (0, 0) at the bottom left to (1, 1).</summary>
     public static Vector2 WorldToViewport(Vector2 world) => world / CanvasSize + new Vector2(0.5f);
 
+    /// <summary>Draws the whole frame.</summary>
     public static void Draw(SKCanvas canvas)
     {
         painter.DrawFrame(canvas, Root);
-        Sprites.Trim();
+        Trim();
     }
+
+    /// <summary>
+    /// Draws into a canvas that keeps the last frame drawn into it only what changed since; false, with nothing drawn, when nothing
+    /// did. A <paramref name="fresh"/> canvas is drawn whole.
+    /// </summary>
+    public static bool DrawChanges(SKCanvas canvas, bool fresh)
+    {
+        if (!painter.DrawChanges(canvas, Root, fresh))
+            return false;
+        Trim();
+        return true;
+    }
+
+    static void Trim()
+    {
+        if (Sprites.Trim() | FrameCount >= givesBackAt && givesBackAt >= 0)
+        {
+            NativeHeap.GiveBack();
+            givesBackAt = -1;
+        }
+    }
+
+    /// <summary>The window pixels, in a few whole rectangles, that the last call to <see cref="DrawChanges"/> drew.</summary>
+    public static IReadOnlyList<Rect> Damage => painter.Damage;
 
     /// <summary>A picture of the stage as it stands.</summary>
     public static Sprite Capture()
@@ -76,6 +108,7 @@ public static partial class Stage
     {
         Root.DestroyChildren();
         (screen, ScreenName, ScreenLoaded) = (null, "", null);
+        painter.Invalidate();
         Tween.Clear();
         Routine.Clear();
         Input.Clear();

@@ -23,6 +23,9 @@ public partial class HeadlessHost : IDisposable
     /// <summary>Whether each frame first waits, in real time, for work given to Stage.Await. Turn it off to test a request that hangs.</summary>
     public bool WaitsForBackground { get; set; } = true;
 
+    /// <summary>When set, each frame is drawn both whole and only where it changed, and the two compared.</summary>
+    public PartialFrames? Compares { get; set; }
+
     /// <summary>Runs frames, moving the clock by one frame's time before each.</summary>
     public void Step(int frames = 1)
     {
@@ -30,6 +33,7 @@ public partial class HeadlessHost : IDisposable
         {
             Tick();
             Stage.Step();
+            Compares?.Compare($"{Stage.ScreenName} frame {Stage.FrameCount}");
             Log.ThrowOnErrors();
         }
     }
@@ -72,6 +76,7 @@ public partial class HeadlessHost : IDisposable
 
     public virtual void Dispose()
     {
+        Compares?.Dispose();
         Stage.Stop();
         GC.SuppressFinalize(this);
     }

@@ -21,6 +21,9 @@ sealed class Bench : IDisposable
 
     public ReferenceFrame Reference => reference;
 
+    /// <summary>What the process may hold at its peak: a software renderer's textures and buffers are the process's own memory.</summary>
+    public double MostMegabytes => window?.Renderer == "OpenGL" ? 350 : 250;
+
     /// <summary>The real window, when there is a display.</summary>
     public DesktopWindow? Window => window;
 
@@ -75,7 +78,7 @@ sealed class Bench : IDisposable
     public bool Report()
     {
         using (var process = Process.GetCurrentProcess())
-            Figure("the process's most memory (peak working set)", process.PeakWorkingSet64 / Megabyte, "MB", atMost: 400);
+            Figure("the process's most memory (peak working set)", process.PeakWorkingSet64 / Megabyte, "MB", atMost: MostMegabytes);
         Console.WriteLine($"Drawn at 1280×720 through {window?.Renderer ?? "memory (no display)"}\n");
         Console.WriteLine($"{"scene",-36} {"median ms",9} {"p99 ms",8} {"ratio",6} {"most bytes/frame",16}  target");
         Console.WriteLine(string.Join('\n', [.. scenes, "", .. figures]));

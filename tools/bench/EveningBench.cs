@@ -59,8 +59,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         // The rasters are a cache that is trimmed back whenever it outgrows its budget, so their level is the budget.
         bench.Figure("evening, last lap: pictures' rasters against lap 2", (double)last.Pictures / second.Pictures, "×");
         bench.Figure("evening, most pictures' rasters at home after a lap", levels.Max(level => level.Pictures) / Bench.Megabyte, "MB", atMost: RasterBudget);
-        bench.Figure("evening, last lap: managed memory against lap 2", (double)last.Managed / second.Managed, "×", atMost: 1.1);
-        bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: 400);
+        bench.Figure("evening, last lap: managed memory against lap 2", (double)last.Managed / second.Managed, "×", atMost: 1.05);
+        bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: bench.MostMegabytes);
     }
 
     void Lap()

@@ -12,16 +12,16 @@ public class Box : Node
 
     public Box(Brush? fill = null, float radius = 0) => (Fill, Radius) = (fill, radius);
 
-    public Brush? Fill { get; set; }
-    public float Radius { get; set; }
-    public Brush? Rim { get; set; }
-    public float RimWidth { get; set; } = 2;
+    public Brush? Fill { get; set => Restyle(ref field, value); }
+    public float Radius { get; set => Restyle(ref field, value); }
+    public Brush? Rim { get; set => Restyle(ref field, value); }
+    public float RimWidth { get; set => Restyle(ref field, value); } = 2;
 
     /// <summary>The softness of the drop shadow; 0 for none.</summary>
-    public float Shadow { get; set; }
+    public float Shadow { get; set => Restyle(ref field, value); }
 
     /// <summary>The opacity of a highlight over the upper half.</summary>
-    public float Gloss { get; set; }
+    public float Gloss { get; set => Restyle(ref field, value); }
 
     internal override bool IsDrawn => Fill is not null || Rim is not null;
 

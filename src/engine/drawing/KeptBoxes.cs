@@ -25,13 +25,18 @@ sealed class KeptBoxes
         if (!entries.TryGetValue(key, out var entry))
         {
             if (entries.Count < MostKept)
-                entries[key] = new(null, frame);
+                entries[key] = new(null, frame, frame);
             return null;
         }
-        due = entry.Image is null && entry.LastDrawn < frame;
+        // Not by when it was last drawn: a frame drawn in parts may count a box as drawn before the part that draws it.
+        due = entry.Image is null && entry.FirstDrawn < frame;
         entries[key] = entry with { LastDrawn = frame };
         return entry.Image;
     }
+
+    /// <summary>Whether the next frame that draws a box that looks so makes its picture, and draws it from that.</summary>
+    public bool IsDue(Box box, Vector2 size, float zoom) =>
+        entries.TryGetValue(new(box, size, zoom), out var entry) && entry.Image is null && entry.LastDrawn == frame;
 
     /// <summary>Counts a box as drawn, without drawing it.</summary>
     public void Touch(Box box, Vector2 size, float zoom)
@@ -41,7 +46,7 @@ sealed class KeptBoxes
             entries[key] = entry with { LastDrawn = frame };
     }
 
-    public void Keep(Box box, Vector2 size, float zoom, SKImage image) => entries[new(box, size, zoom)] = new(image, frame);
+    public void Keep(Box box, Vector2 size, float zoom, SKImage image) => entries[new(box, size, zoom)] = new(image, frame, frame);
 
     /// <summary>Forgets the pictures that the frame before did not draw.</summary>
     public void NextFrame()
@@ -66,5 +71,5 @@ sealed class KeptBoxes
         public Key(Box box, Vector2 size, float zoom) : this(box.Fill, box.Rim, box.RimWidth, box.Radius, box.Shadow, box.Gloss, size, zoom) { }
     }
 
-    readonly record struct Entry(SKImage? Image, long LastDrawn);
+    readonly record struct Entry(SKImage? Image, long FirstDrawn, long LastDrawn);
 }

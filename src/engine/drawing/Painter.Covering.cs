@@ -8,6 +8,12 @@ namespace Kivra.Engine;
 /// </summary>
 record struct Step(Node? Node, Matrix3x2 Place, Ink Ink, Vector2 Size, Rect Bounds, Rect Visible, Rect OpaqueClip)
 {
+    /// <summary>For a node that draws, the window pixels that it may touch.</summary>
+    public Rect Touched { get; set; }
+
+    /// <summary>Its look, or its place in the drawing order, changed since the last frame, whatever its place and ink.</summary>
+    public bool Restyled { get; set; }
+
     /// <summary>Wholly under opaque things drawn later, so that painting it would change no pixel.</summary>
     public bool Hidden { get; set; }
 
@@ -37,9 +43,10 @@ sealed partial class Painter
     internal (int Hidden, int Cut) Saved { get; private set; }
 
     // Lists what the frame draws, in order, with where and how.
-    void Plan(Node node, in Matrix3x2 parent, Ink outer, in Rect visible, in Rect opaqueClip)
+    void Plan(Node node, in Matrix3x2 parent, Ink outer, in Rect visible, in Rect opaqueClip, bool reordered)
     {
         var own = node.Shade(outer);
+        reordered |= node.Reordered > seen;
         if (own.Alpha <= 0.002f)
             return;
         var matrix = node.LocalMatrix * parent;
@@ -51,7 +58,11 @@ sealed partial class Painter
             if (Overlaps(bounds, visible))
             {
                 var place = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * matrix;
-                steps.Add(new(node, place, own, rect.Size, bounds, visible, opaqueClip));
+                steps.Add(new(node, place, own, rect.Size, bounds, visible, opaqueClip)
+                {
+                    Touched = node.IsDrawn ? Touches(node, place, bounds, visible) : default,
+                    Restyled = reordered || node.Restyled > seen,
+                });
                 if (clipped = node.Clips)
                     (inner, innerOpaque) = (bounds, Intersect(opaqueClip, Inside(node.ClipRadius, rect.Size, place)));
             }
@@ -63,7 +74,7 @@ sealed partial class Painter
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { ActiveSelf: true } child)
-                Plan(child, matrix, own, inner, innerOpaque);
+                Plan(child, matrix, own, inner, innerOpaque, reordered);
         }
         if (clipped)
             steps.Add(new(null, default, default, default, default, default, default));
@@ -77,15 +88,12 @@ sealed partial class Painter
         Saved = default;
         if (!HidesCovered)
             return;
-        var screen = new Rect(default, Stage.PixelSize);
         for (var i = steps.Count - 1; i >= 0; i--)
         {
             ref var step = ref CollectionsMarshal.AsSpan(steps)[i];
             if (step.Node is not { IsDrawn: true } node)
                 continue;
-            var zoom = ZoomOf(step.Place);
-            var reach = node.Reach(Math.Max(zoom.X, zoom.Y));
-            var touched = Intersect(Intersect(Inflate(step.Bounds, reach), Inflate(step.Visible, 1)), screen);
+            var (zoom, touched) = (ZoomOf(step.Place), step.Touched);
             if (touched.Width <= 0 || touched.Height <= 0 || occluders.Cover(touched))
             {
                 step.Hidden = true;
@@ -103,6 +111,13 @@ sealed partial class Painter
                 && node.OpaqueArea(step.Size, zoom) is { } opaque)
                 occluders.Add(Intersect(step.OpaqueClip, Inside(0, opaque, step.Place)));
         }
+    }
+
+    static Rect Touches(Node node, in Matrix3x2 place, in Rect bounds, in Rect visible)
+    {
+        var zoom = ZoomOf(place);
+        var reach = node.Reach(Math.Max(zoom.X, zoom.Y));
+        return Intersect(Intersect(Inflate(bounds, reach), Inflate(visible, 1)), new Rect(default, Stage.PixelSize));
     }
 
     static float Area(List<Rect> rects, int start)

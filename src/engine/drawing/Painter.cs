@@ -37,21 +37,45 @@ sealed partial class Painter
 
     public bool IsTurned => toPixels.M12 != 0;
 
+    /// <summary>Draws the whole frame. A canvas given to <see cref="DrawChanges"/> afterwards is drawn whole again.</summary>
     public void DrawFrame(SKCanvas canvas, Node root)
     {
+        Draw(canvas, root, whole: true);
+        stale = true;
+    }
+
+    /// <summary>
+    /// Draws into a canvas that holds the frame this painter drew last only what changed since, and nothing, returning false, when
+    /// nothing did. A <paramref name="fresh"/> canvas, or one after a change of the window or the screen, is drawn whole.
+    /// </summary>
+    public bool DrawChanges(SKCanvas canvas, Node root, bool fresh) => Draw(canvas, root, fresh);
+
+    bool Draw(SKCanvas canvas, Node root, bool whole)
+    {
         Canvas = canvas;
-        canvas.Clear(SKColors.Black);
+        var centre = Stage.PixelSize / 2;
+        var screen = new Rect(default, Stage.PixelSize);
+        steps.Clear();
+        Plan(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), screen, screen, false);
+        HideCovered();
+        FindDamage(whole);
+        if (damage.Count == 0)
+            return false;
         keptBoxes.NextFrame();
         onGpu = canvas.Context is not null;
         if (onGpu)
             atlas.NextFrame(canvas.Context);
-        var centre = Stage.PixelSize / 2;
-        var screen = new Rect(default, Stage.PixelSize);
-        steps.Clear();
-        Plan(root, new(Stage.PixelScale, 0, 0, -Stage.PixelScale, centre.X, centre.Y), new(1, Vector3.One, false), screen, screen);
-        HideCovered();
-        Execute();
+        foreach (var area in damage)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
+            canvas.Clear(SKColors.Black);
+            Execute(area);
+            canvas.Restore();
+        }
         canvas.ResetMatrix();
+        return true;
     }
 
     public SKPaint Paint(Color color, float stroke = 0, float softness = 0)
@@ -76,7 +100,7 @@ sealed partial class Painter
     internal bool DrawKept(Box box, Vector2 size, float margin)
     {
         var zoom = toPixels.M11;
-        if (ink.Alpha < 1 || toPixels is not { M12: 0, M21: 0, M11: > 0 } || MathF.Abs(toPixels.M22 - zoom) > 0.001f * zoom)
+        if (!KeepsPicture(ink, toPixels))
             return false;
         margin = MathF.Ceiling(margin * zoom) / zoom;
         var image = keptBoxes.Find(box, size, zoom, out var due);
@@ -95,6 +119,10 @@ sealed partial class Painter
         Canvas.Restore();
         return true;
     }
+
+    /// <summary>Whether a box drawn so is drawn from a picture of it: upright, opaque and as wide in pixels as it is tall.</summary>
+    static bool KeepsPicture(in Ink ink, in Matrix3x2 place) =>
+        ink.Alpha >= 1 && place is { M12: 0, M21: 0, M11: > 0 } && MathF.Abs(place.M22 - place.M11) <= 0.001f * place.M11;
 
     /// <summary>Keeps the picture of a box that is drawn from one while things drawn over it hide it.</summary>
     internal void KeepKept(Box box, Vector2 size) => keptBoxes.Touch(box, size, toPixels.M11);
@@ -122,7 +150,8 @@ sealed partial class Painter
         return surface.Snapshot();
     }
 
-    void Execute()
+    // A node outside the damaged area keeps what it draws from, as a hidden one does.
+    void Execute(in Rect damaged)
     {
         foreach (ref readonly var step in CollectionsMarshal.AsSpan(steps))
         {
@@ -132,15 +161,16 @@ sealed partial class Painter
                 continue;
             }
             (ink, toPixels) = (step.Ink, step.Place);
-            if (step.Hidden)
+            var away = step.Hidden || !Meets(step.Touched, damaged);
+            if (away)
                 node.KeepWhileHidden(this, step.Size);
-            if (step.Hidden && !node.Clips)
+            if (away && !node.Clips)
                 continue;
             var skia = new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1);
             Canvas.SetMatrix(in skia);
-            if (step.Pieces.Count > 0)
+            if (!away && step.Pieces.Count > 0)
                 PaintIn(node, step, skia);
-            else if (!step.Hidden)
+            else if (!away)
                 node.Paint(this, step.Size);
             if (node.Clips)
                 Clip(node, step.Size);

@@ -23,21 +23,21 @@ public sealed class Picture : Node
 
     public Picture(string path) : this(Sprites.Get(path)) { }
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Restyle(ref field, value); }
 
     /// <summary>Multiplies the sprite, but not the node's children.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
 
     /// <summary>Multiplies the sprite with a gradient.</summary>
-    public Brush? Gradient { get; set; }
+    public Brush? Gradient { get; set => Restyle(ref field, value); }
 
-    public PictureFit Fit { get; set; }
+    public PictureFit Fit { get; set => Restyle(ref field, value); }
 
     /// <summary>For nine-slice drawing, the width of the edges that keep their size.</summary>
-    public float Border { get; set; }
+    public float Border { get; set => Restyle(ref field, value); }
 
-    public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
-    public FillMode FillMode { get; set; }
+    public float FillAmount { get; set => Restyle(ref field, Math.Clamp(value, 0, 1)); } = 1;
+    public FillMode FillMode { get; set => Restyle(ref field, value); }
 
     internal override bool IsDrawn => Sprite is not null && FillAmount > 0;
 

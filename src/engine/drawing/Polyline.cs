@@ -7,8 +7,8 @@ public sealed class Polyline(Color color, float thickness) : Node
 {
     SKPath? path;
 
-    public Color Color { get; set; } = color;
-    public float Thickness { get; set; } = thickness;
+    public Color Color { get; set => Restyle(ref field, value); } = color;
+    public float Thickness { get; set => Restyle(ref field, value); } = thickness;
 
     /// <summary>The node takes a size that holds all the points.</summary>
     public IReadOnlyList<Vector2> Points
@@ -19,6 +19,7 @@ public sealed class Polyline(Color color, float thickness) : Node
             field = [.. value];
             Size = value.Aggregate(Vector2.Zero, (reach, point) => Vector2.Max(reach, Vector2.Abs(point))) * 2;
             Release();
+            Restyle();
         }
     } = [];
 

@@ -76,12 +76,12 @@ public static class Sprites
 
     internal static void Loaded(VectorSprite sprite) => loaded.Add(sprite);
 
-    /// <summary>Lets go of the rasters that were drawn longest ago, once there are too many.</summary>
-    internal static void Trim()
+    /// <summary>Lets go of the rasters that were drawn longest ago, once there are too many; false when it kept them all.</summary>
+    internal static bool Trim()
     {
         var allowed = Budget * Math.Max(RasterScale * RasterScale, 1);
         if (Stage.FrameCount % FramesBetweenTrims != 0 || LoadedBytes <= allowed)
-            return;
+            return false;
         var excess = LoadedBytes - allowed * 0.8f;
         foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn != Stage.FrameCount).OrderBy(static sprite => sprite.LastDrawn).ToList())
         {
@@ -91,5 +91,6 @@ public static class Sprites
             if (excess <= 0)
                 break;
         }
+        return true;
     }
 }

@@ -9,9 +9,9 @@ public partial class Node
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Cuts off what lies outside the node's rectangle, for drawing and for taps.</summary>
-    public bool Clips { get; set; }
+    public bool Clips { get; set { if (field != value) { field = value; Reorder(); } } }
 
-    public float ClipRadius { get; set; }
+    public float ClipRadius { get; set { if (field != value) { field = value; Reorder(); } } }
 
     /// <summary>Taps stop here instead of reaching what lies beneath.</summary>
     public bool BlocksTaps { get; set; }

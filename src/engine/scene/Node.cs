@@ -62,9 +62,14 @@ public partial class Node : IPlaceable
             throw new InvalidOperationException($"'{child.Name}' cannot be put inside itself.");
 
         var isNew = child.Parent != this;
+        var (formerParent, formerIndex) = (child.Parent, child.SiblingIndex);
         child.Detach();
-        children.Insert(Math.Clamp(index, 0, children.Count), child);
+        index = Math.Clamp(index, 0, children.Count);
+        children.Insert(index, child);
         child.Parent = this;
+        // A node already on the stage that changes its place in the drawing order is drawn anew, with all beneath it.
+        if (formerParent is not null && (isNew || formerIndex != index))
+            child.Reorder();
         ChildChanged();
         if (!isNew)
             return;

@@ -34,13 +34,13 @@ public sealed class Label : Node
     /// <summary>Where the text sits in its box, as one of the <see cref="Anchor"/> points.</summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
-    public Color Color { get; set; }
+    public Color Color { get; set => Restyle(ref field, value); }
 
     /// <summary>Paints the letters in place of <see cref="Color"/>.</summary>
-    public Brush? Gradient { get; set; }
+    public Brush? Gradient { get; set => Restyle(ref field, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
-    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set => Restyle(ref field, value); } = Color.Black;
+    public float OutlineWidth { get; set => Restyle(ref field, value); }
 
     /// <summary>The text as a reader sees it, without any tags.</summary>
     public string PlainText => RichText ? Markup.Plain(Text) : Text;
@@ -153,6 +153,7 @@ public sealed class Label : Node
         if (EqualityComparer<T>.Default.Equals(property, value))
             return;
         (property, textChanged) = (value, true);
+        Restyle();
         InvalidateLayout();
     }
 }
