@@ -38,8 +38,6 @@ public sealed record Options(Uri? Host, string DataPath)
         return host;
     }
 
-    static string DefaultDataPath(Uri? host) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Kivra",
+    static string DefaultDataPath(Uri? host) => Path.Combine(Desktop.UserFolders.ApplicationData, "Kivra",
         host == null ? "practice" : Uri.EscapeDataString($"{host.IdnHost}_{host.Port}{host.AbsolutePath.TrimEnd('/')}"));
 }

@@ -5,8 +5,10 @@ namespace Kivra.Core.Tests;
 
 public sealed class OptionsTests
 {
-    static readonly string Apps = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-        Environment.SpecialFolderOption.DoNotVerify), "Kivra");
+    // A Linux user's program data lives in the XDG data home, ~/.local/share unless the environment names another.
+    static readonly string Apps = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } home
+        ? home
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), "Kivra");
 
     public static TheoryData<string, string?, string> Accepted => new()
     {

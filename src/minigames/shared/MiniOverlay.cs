@@ -14,7 +14,9 @@ public abstract class MiniOverlay : GameListener
     {
         isOpen = true;
         var layer = Game.main.canvasManager.GetNodeMinigame();
-        if (layer.Find(nodeName) is null) Templates.Instantiate(template, layer).Named(nodeName);
+        if (layer.Find(nodeName) is not null) return;
+        Templates.Instantiate(template, layer).Named(nodeName);
+        Log.Info($"------- Overlay ::: {nodeName}");
     }
 
     /// <summary>The close button.</summary>

@@ -4,12 +4,19 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace Kivra.Core;
 
-/// <summary>One secret in a file of its own, under authenticated encryption whose keys only the user can read.</summary>
+/// <summary>
+/// One secret in a file of its own, under authenticated encryption whose keys only the user can read; on Windows the keys are also
+/// protected by the user's key store (DPAPI).
+/// </summary>
 public sealed class ProtectedText(string path, string keyFolder)
 {
     readonly Lazy<IDataProtector> protector = new(() =>
-        DataProtectionProvider.Create(DataFolder.CreatePrivate(keyFolder), options => options.SetApplicationName(Constants.PKN))
-            .CreateProtector(Path.GetFileName(path)));
+        DataProtectionProvider.Create(DataFolder.CreatePrivate(keyFolder), options =>
+        {
+            options.SetApplicationName(Constants.PKN);
+            // On Windows the key itself is sealed by the user's own key store, so the folder alone opens nothing.
+            if (OperatingSystem.IsWindows()) options.ProtectKeysWithDpapi();
+        }).CreateProtector(Path.GetFileName(path)));
 
     string? known;
 
