@@ -70,6 +70,13 @@ public partial class PhomScene : Game4Scene
         actionGameGroup.Anchored(Anchor.Bottom, 0, ACTION_BAR_ABOVE);
     }
 
+    /// <summary>The hand spreads over the new width at once, and the deck's rows follow their seats.</summary>
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        card6h.LayoutCard(false, false);
+        deck.FollowCanvas(shift, seat => SeatShift(shift, seat));
+    }
+
     public override void SetActionGameGroup()
     {
         base.SetActionGameGroup();

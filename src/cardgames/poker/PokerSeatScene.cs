@@ -147,6 +147,15 @@ public abstract class PokerSeatScene : Game5Scene
     public override Vector2 GetAvatarAnchoredPosition(int gamepos, bool relativeInCanvasSpace) =>
         relativeInCanvasSpace ? mapGamePosToAvatarPos.GetValueOrDefault(gamepos) : base.GetAvatarAnchoredPosition(gamepos, false);
 
+    /// <summary>The places of client positions move with the anchors that they hang on.</summary>
+    public override Vector2 SeatShift(CanvasShift shift, int gamepos) => shift.At(panelAvatar.PlaceAnchor(gamepos));
+
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        foreach (var places in new[] { mapGamePosToAvatarPos, mapGamePosToDealerPos })
+            foreach (var pos in places.Keys.ToList()) places[pos] += SeatShift(shift, pos);
+    }
+
     /// <summary>Where the dealer button goes for a server seat: the dealer-button place of its client position, (0, 0) when unknown.</summary>
     public Vector2 GetDealerAnchorPosition(int serverPos) =>
         serverPos < 0 ? Vector2.Zero : mapGamePosToDealerPos.GetValueOrDefault(GetClientPos(serverPos));

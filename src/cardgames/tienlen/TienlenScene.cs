@@ -49,6 +49,13 @@ public partial class TienlenScene : Game4Scene
         card6h.SetOnCardClickCallback(DoClickOnCard);
     }
 
+    /// <summary>The hand spreads over the new width at once, and the deck's rows follow their seats.</summary>
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        card6h.LayoutCard(false, false);
+        deck.FollowCanvas(shift, seat => SeatShift(shift, seat));
+    }
+
     public override void SetActionGameGroup()
     {
         base.SetActionGameGroup();

@@ -22,6 +22,8 @@ public abstract class ThreeSeatScene : GamebScene
 
     protected abstract Sprite? Felt { get; }
 
+    protected abstract HouseDeck houseDeck { get; }
+
     public int GetClientPositionFromServerPos(long pos) => ThreeSeats.ToClient(pos, mPlayer6h);
 
     public override void LoadMoreUI()
@@ -72,6 +74,9 @@ public abstract class ThreeSeatScene : GamebScene
     }
 
     protected abstract void SetChipValue(long stake);
+
+    protected override void OnCanvasChanged(CanvasShift shift) =>
+        houseDeck.FollowCanvas(shift, position => SeatShift(shift, GetClientPositionFromServerPos(position)));
 
     /// <summary>Sets a seat's money, and the user's balance when it is the user's seat. A position that is no seat is nobody's.</summary>
     public void SetMoneyForPlayer(int svPos, long money)

@@ -118,6 +118,7 @@ public abstract partial class GamebScene : GameScene
         actionGameGroup.SetOnClickCallback(DoActionGameClick);
         gameEffect = gameFactory.GetGameEffect();
         gameEffect.SetAvatarAnchorPositionCallback(gamepos => GetAvatarAnchoredPosition(gamepos, true));
+        NoteCanvas();
         LoadMoreUI();
         Game.main.session.SendProto(GET_BOOM_EVENT);
     }
