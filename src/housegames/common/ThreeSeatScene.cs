@@ -62,7 +62,7 @@ public abstract class ThreeSeatScene : GamebScene
             Game.main.session.ResumeGame();
             return;
         }
-        Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút", 2);
+        ShowToast("Bàn đang chơi. Bạn hãy đợi ít phút", 2);
         Game.main.session.BlackjackState();
     }
 
@@ -136,7 +136,7 @@ public abstract class ThreeSeatScene : GamebScene
             Game.main.LoadScene(TABLE_SCENE);
             return;
         }
-        if (departure.Kicked) Toast.Show(string.Format("{0} đã bị kick", leaver.screenname), 2);
+        if (departure.Kicked) ShowToast(string.Format("{0} đã bị kick", leaver.screenname), 2);
         var first = lstPlayer.Find(player => player.serverPos == departure.Seat)!;
         PlayerLeave(first.clientPos);
         lstPlayer.Remove(first);

@@ -67,7 +67,7 @@ public abstract partial class GamebScene : GameScene
             SetAvatarInfo(player, -1);
             CheckActiveInviteAndHost();
         }
-        if (!gamePlaying) Toast.Show("Ván bài sẽ bắt đầu trong giây lát!", 2);
+        if (!gamePlaying) ShowToast("Ván bài sẽ bắt đầu trong giây lát!", 2);
     }
 
     public virtual void PlayerLeave(int gamepos) => GetAvatarIngame(gamepos)?.SetPlay(false, false);
