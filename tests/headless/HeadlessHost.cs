@@ -60,12 +60,23 @@ public partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Draws the stage into artifacts/shots/, under a name such as "home/signed-in", and gives the file's path.</summary>
-    public string SaveShot(string name)
+    /// <summary>Whether the pictures of a run are saved: only when KIVRA_SHOTS=1 asks for them, as writing them takes time.</summary>
+    public static bool SavesShots => Environment.GetEnvironmentVariable("KIVRA_SHOTS") == "1";
+
+    /// <summary>Draws the stage into artifacts/shots/, under a name such as "home/signed-in", when pictures are asked for.</summary>
+    public void SaveShot(string name)
     {
-        var path = WriteShot(name);
         Log.ThrowOnErrors();
-        return path;
+        if (SavesShots) WriteShot(name);
+    }
+
+    /// <summary>A key moment: the stage must look as its reference picture of that name does (see <see cref="Pictures"/>).</summary>
+    public void CheckShot(string name)
+    {
+        Log.ThrowOnErrors();
+        var png = Stage.Capture().ToPng();
+        if (SavesShots) Write(name, png);
+        Pictures.InTree.Check(name, png);
     }
 
     public void Resize(int width, int height)
@@ -91,14 +102,13 @@ public partial class HeadlessHost : IDisposable
     protected static InvalidOperationException Failure(string message) =>
         new($"{message}\nOn screen: {string.Join(" | ", Texts)}\nPicture: {WriteShot($"failures/{Guid.NewGuid():N}")}");
 
-    static string WriteShot(string name)
+    static string WriteShot(string name) => Write(name, Stage.Capture().ToPng());
+
+    static string Write(string name, byte[] png)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root.Name != "artifacts")
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests do not run from the artifacts folder.");
-        var path = Path.Combine(root.FullName, "shots", name + ".png");
+        var path = Path.Combine(Artifacts.Folder, "shots", name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, Stage.Capture().ToPng());
+        File.WriteAllBytes(path, png);
         return path;
     }
 }

@@ -202,6 +202,17 @@ public sealed class XocDiaRoundTests
         Assert.Same(scene, client.Find<XocDiaScene>());
     }
 
+    [Fact]
+    public void The_toast_that_a_player_took_the_dealers_role_goes_with_the_table_when_the_user_leaves_for_the_room_list()
+    {
+        using var client = PracticeClient.AtHome();
+        client.OpenTable(Constants.CODE_XOCDIA);
+        client.WaitUntil(() => HeadlessHost.Texts.Any(text => text.EndsWith(" đã cầm cái")), 60, "the dealer's toast");
+        client.Tap(GameScene.BTN_BACK);
+        client.WaitForScreen(Table.GameScene.TABLE_SCENE);
+        Assert.DoesNotContain(HeadlessHost.Texts, text => text.EndsWith(" đã cầm cái"));
+    }
+
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
     static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>

@@ -50,6 +50,9 @@ public sealed class PracticeMemoryTests
         Game.main.session.SendProto(IService.TOPUP_WITH_CARD, new CommonVectorValue().Add("SAOMAI", PhoneCard.Sample.Serial, PhoneCard.Sample.Code, "100000"));
         Game.main.session.SendProto(IService.TRANSFER_COIN, CommonVectorValue.Of(50_000, 1001).Add("quà tết"));
         Game.main.session.SendProto(IService.CASHOUT_CARD, CommonVectorValue.Of(20_000, 1).Add("SENVANG"));
+
+        // A frame waits for the wire to fall quiet, so the server has handled all three before the balances are compared.
+        client.Step();
         Shown(client);
         client.SaveShot("practice/before-quitting");
 

@@ -39,6 +39,15 @@ public sealed partial class PhomDeck : GameDeck
     /// <summary>A seat's discards, or at the result its revealed hand.</summary>
     public IReadOnlyList<Card> GetListCardDrop(int clientPos) => mapGamePosToListCardDrop.GetValueOrDefault(clientPos) ?? [];
 
+    /// <summary>Every pile and row goes with its seat; the user's discards keep to the bottom edge and the user's melds to that corner.</summary>
+    public override void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift)
+    {
+        foreach (var (seat, pile) in mapGamePosToListCardDrop)
+            pile.ForEach(card => card.Shift(seat == GAMEPOS4_6H ? shift.At(Anchor.Bottom) : seatShift(seat)));
+        foreach (var (seat, row) in mapGamePosToListCardCatch)
+            row.ForEach(card => card.Shift(seat == GAMEPOS4_6H ? shift.At(Anchor.BottomRight) : seatShift(seat)));
+    }
+
     public void RecycleCard()
     {
         lstPhomOfPartner.Clear();

@@ -130,12 +130,12 @@ partial class PhomScene
             Game.main.LoadScene(TABLE_SCENE);
             return;
         }
-        if (isMe(leave.NewHost) && !iAmHost()) Toast.Show("Bạn đã thành chủ bàn!", TOAST_SECONDS);
+        if (isMe(leave.NewHost) && !iAmHost()) ShowToast("Bạn đã thành chủ bàn!", TOAST_SECONDS);
         hostName = leave.NewHost;
         CheckActiveHost();
         if (GetPlayerFromUsername(leave.Leaver) is { } leaver)
         {
-            if (leave.Kicked) Toast.Show(leaver.GetName() + " đã bị kick!", TOAST_SECONDS);
+            if (leave.Kicked) ShowToast(leaver.GetName() + " đã bị kick!", TOAST_SECONDS);
             PlayerLeave(leaver.clientPos);
             lstPlayer.Remove(leaver);
         }

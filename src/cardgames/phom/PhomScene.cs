@@ -70,6 +70,13 @@ public partial class PhomScene : Game4Scene
         actionGameGroup.Anchored(Anchor.Bottom, 0, ACTION_BAR_ABOVE);
     }
 
+    /// <summary>The hand spreads over the new width at once, and the deck's rows follow their seats.</summary>
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        card6h.LayoutCard(false, false);
+        deck.FollowCanvas(shift, seat => SeatShift(shift, seat));
+    }
+
     public override void SetActionGameGroup()
     {
         base.SetActionGameGroup();
@@ -96,13 +103,13 @@ public partial class PhomScene : Game4Scene
         switch (actionId)
         {
             case ACTION_DROP when card6h.GetListCardIdSelected() is [var card]: session.PhomDropCard(card); break;
-            case ACTION_DROP: Toast.Show("Hãy nhấc chỉ một quân bài lên để đánh!", TOAST_SECONDS); break;
+            case ACTION_DROP: ShowToast("Hãy nhấc chỉ một quân bài lên để đánh!", TOAST_SECONDS); break;
             case ACTION_DRAW: session.PhomDrawCard(); break;
             case ACTION_CATCH when card6h.GetListCardCanMakePhomWith(lastDropCardId) is { } partners: session.PhomCatchCard(partners); break;
-            case ACTION_CATCH: Toast.Show("Không thể ăn quân này!", TOAST_SECONDS); break;
+            case ACTION_CATCH: ShowToast("Không thể ăn quân này!", TOAST_SECONDS); break;
             case ACTION_HA when card6h.GetListPhomBestAfterPick() is { } melds: session.PhomHa(melds); break;
             case ACTION_GUI_OK when card6h.GetListCardIdSelected() is { Count: > 0 } cards: session.PhomGuiOk(cards); break;
-            case ACTION_GUI_OK: Toast.Show("Hãy chọn quân bài để gửi!", TOAST_SECONDS); break;
+            case ACTION_GUI_OK: ShowToast("Hãy chọn quân bài để gửi!", TOAST_SECONDS); break;
             case ACTION_GUI_NO: session.PhomGuiNo(); break;
             case ACTION_U when card6h.GetListPhomBest() is { } best: session.PhomU(best); break;
             case ACTION_XEPBAI: card6h.Xepbai(actionGameGroup.currentGroupId == GROUP_HA); break;

@@ -91,6 +91,14 @@ public sealed partial class PokerDeck : GameDeck
         if (GetListCardOnHand(svPos) is { } cards) TurnUp(cards, lstCardId, true, false);
     }
 
+    /// <summary>Each seat's hole cards, and the dealer button, go with their seats; the board and the pots stay on the felt.</summary>
+    /// <param name="seatShift">How far the place of a server seat has moved.</param>
+    public override void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift)
+    {
+        foreach (var (seat, cards) in mapGamePosToListCardOnHand) cards.ForEach(card => card.Shift(seatShift(seat)));
+        if (lastSvPosDealer >= 0) m_Dealer.Position += seatShift(lastSvPosDealer);
+    }
+
     /// <summary>Moves a seat's cards and chip board to the places of the client position it has now.</summary>
     public void XoayUser(int svPos, int clientPos, bool animated)
     {

@@ -51,6 +51,12 @@ public partial class PokerScene : PokerSeatScene
         deck.MatchInitCardCommon(false, null);
     }
 
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        base.OnCanvasChanged(shift);
+        deck.FollowCanvas(shift, seat => SeatShift(shift, GetClientPos(seat)));
+    }
+
     protected override void OnSeatPlaced(int serverPos, int clientPos, bool animate) => deck.XoayUser(serverPos, clientPos, animate);
 
     protected override void OnSeatsPlaced(bool animate)

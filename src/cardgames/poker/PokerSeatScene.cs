@@ -88,9 +88,9 @@ public abstract class PokerSeatScene : Game5Scene
             if (player.isPlaying && isMe(player.username)) mePlaying = true;
             SetAvatarInfo(player, -1);
         }
-        if (serverPos6h < 0) Toast.Show("Hãy chọn vị trí để ngồi xuống bàn chơi!", TOAST_SECONDS);
+        if (serverPos6h < 0) ShowToast("Hãy chọn vị trí để ngồi xuống bàn chơi!", TOAST_SECONDS);
         else if (!gamePlaying) NoticeGameBegin();
-        else if (!isResuming) Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút!", TOAST_SECONDS);
+        else if (!isResuming) ShowToast("Bàn đang chơi. Bạn hãy đợi ít phút!", TOAST_SECONDS);
         OnSeatsReady();
         if (!isResuming) return;
         GameData.main.isResume = false;
@@ -146,6 +146,15 @@ public abstract class PokerSeatScene : Game5Scene
     /// <summary>The place of a client position on screen; (0, 0) for a position without one.</summary>
     public override Vector2 GetAvatarAnchoredPosition(int gamepos, bool relativeInCanvasSpace) =>
         relativeInCanvasSpace ? mapGamePosToAvatarPos.GetValueOrDefault(gamepos) : base.GetAvatarAnchoredPosition(gamepos, false);
+
+    /// <summary>The places of client positions move with the anchors that they hang on.</summary>
+    public override Vector2 SeatShift(CanvasShift shift, int gamepos) => shift.At(panelAvatar.PlaceAnchor(gamepos));
+
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        foreach (var places in new[] { mapGamePosToAvatarPos, mapGamePosToDealerPos })
+            foreach (var pos in places.Keys.ToList()) places[pos] += SeatShift(shift, pos);
+    }
 
     /// <summary>Where the dealer button goes for a server seat: the dealer-button place of its client position, (0, 0) when unknown.</summary>
     public Vector2 GetDealerAnchorPosition(int serverPos) =>
@@ -244,7 +253,7 @@ public abstract class PokerSeatScene : Game5Scene
     {
         if (GetAvatarIngame(player.serverPos) == null) return;
         player.clientPos = GetClientPos(player.serverPos);
-        if (!gamePlaying) Toast.Show("Ván bài sẽ bắt đầu trong giây lát!", TOAST_SECONDS);
+        if (!gamePlaying) ShowToast("Ván bài sẽ bắt đầu trong giây lát!", TOAST_SECONDS);
         else if (!player.isPlaying) GetAvatarOf(player)?.SetStatus("Đang chờ");
         lstPlayer.RemoveAll(other => other.username == player.username);
         lstPlayer.Add(player);
@@ -346,7 +355,7 @@ public abstract class PokerSeatScene : Game5Scene
         foreach (var player in lstPlayer.Where(player => player.serverPos == serverPos).OfType<PokerPlayer>().ToList())
         {
             player.pokerMoney = stack;
-            Toast.Show((player.screenname.Length > 0 ? player.screenname : player.username) + " tự động mua vào " + Util.FormatKoinK(stack) + " Kvo", TOAST_SECONDS);
+            ShowToast((player.screenname.Length > 0 ? player.screenname : player.username) + " tự động mua vào " + Util.FormatKoinK(stack) + " Kvo", TOAST_SECONDS);
             SetAvatarInfo(player, -1);
         }
     }

@@ -4,13 +4,13 @@ partial class TienlenDeck
 {
     TienlenCardLeft[] m_ArrayCardLeft = null!;
 
-    /// <summary>The badges beside the left, top and right seats, in that order.</summary>
+    /// <summary>The badges beside the left, top and right seats, in that order, hanging on the same edges as those seats.</summary>
     protected override Node Build()
     {
         m_ArrayCardLeft = [new(), new(), new()];
         return Layer(
-            m_ArrayCardLeft[0].At(-420, -34),
-            m_ArrayCardLeft[1].At(104, 182),
-            m_ArrayCardLeft[2].At(420, -34)).Named("PanelDeckTienlen");
+            m_ArrayCardLeft[0].Anchored(Anchor.Left, 220, -34).Pivoted(Anchor.Center),
+            m_ArrayCardLeft[1].Anchored(Anchor.Top, 104, -178).Pivoted(Anchor.Center),
+            m_ArrayCardLeft[2].Anchored(Anchor.Right, -220, -34).Pivoted(Anchor.Center)).Named("PanelDeckTienlen");
     }
 }

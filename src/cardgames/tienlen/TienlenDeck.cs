@@ -18,6 +18,9 @@ public sealed partial class TienlenDeck : GameDeck
     /// <summary>The user's own cards on the table, which the hand takes back at its next deal.</summary>
     readonly List<Card> lstCardDropCached = [];
 
+    /// <summary>The hands shown beside the seats at the result.</summary>
+    readonly Dictionary<int, List<Card>> mapGamePosToShown = [];
+
     /// <summary>The play to beat, in the order it was played.</summary>
     readonly List<int> lstCardIdLastDrop = [];
 
@@ -41,6 +44,7 @@ public sealed partial class TienlenDeck : GameDeck
     {
         foreach (var card in lstCardDrop) card.SetActive(false);
         lstCardIdLastDrop.Clear();
+        mapGamePosToShown.Clear();
         if (!alsoRecycleCache) return;
         foreach (var card in lstCardDropCached) card.SetActive(false);
         lstCardDropCached.Clear();
@@ -78,6 +82,7 @@ public sealed partial class TienlenDeck : GameDeck
     {
         if (clientPos == Constants.GAMEPOS4_6H || ids.Count == 0) return;
         var anchor = GetAvatarAnchorPosition(clientPos);
+        if (!mapGamePosToShown.TryGetValue(clientPos, out var shown)) mapGamePosToShown[clientPos] = shown = [];
 
         // At the right seat the block ends the same gap left of the avatar.
         var x0 = clientPos == Constants.GAMEPOS4_3H
@@ -87,6 +92,7 @@ public sealed partial class TienlenDeck : GameDeck
         {
             var y = anchor.Y + REVEAL_RISE - REVEAL_STEP * heightCard * (i / REVEAL_ROW);
             var card = NewCard(ids[i], scaleCard);
+            shown.Add(card);
             card.anchoredPosition = new(x0, y);
             card.MoveTo(new(x0 + REVEAL_STEP * widthCard * (i % REVEAL_ROW), y), -1, 0, null);
         }
@@ -101,6 +107,12 @@ public sealed partial class TienlenDeck : GameDeck
             card.rotation = Tilt();
             card.anchoredPosition = DropPlace(ids.Count, i);
         }
+    }
+
+    /// <summary>The shown hands go with their seats; the plays stay in the middle.</summary>
+    public override void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift)
+    {
+        foreach (var (seat, cards) in mapGamePosToShown) cards.ForEach(card => card.Shift(seatShift(seat)));
     }
 
     protected override void OnCreated()

@@ -78,12 +78,12 @@ partial class TienlenScene
             Game.main.LoadScene(TABLE_SCENE);
             return;
         }
-        if (isMe(leave.NewHost) && !iAmHost()) Toast.Show("Bạn đã thành chủ bàn!", 2);
+        if (isMe(leave.NewHost) && !iAmHost()) ShowToast("Bạn đã thành chủ bàn!", 2);
         hostName = leave.NewHost;
         CheckActiveHost();
         if (GetPlayerFromUsername(leave.Leaver) is { } leaver)
         {
-            if (leave.Kicked) Toast.Show(leaver.GetName() + " đã bị kick!", 2);
+            if (leave.Kicked) ShowToast(leaver.GetName() + " đã bị kick!", 2);
             deck.HideCardLeft(leaver.clientPos);
             PlayerLeave(leaver.clientPos);
             lstPlayer.Remove(leaver);

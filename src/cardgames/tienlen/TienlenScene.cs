@@ -49,6 +49,13 @@ public partial class TienlenScene : Game4Scene
         card6h.SetOnCardClickCallback(DoClickOnCard);
     }
 
+    /// <summary>The hand spreads over the new width at once, and the deck's rows follow their seats.</summary>
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        card6h.LayoutCard(false, false);
+        deck.FollowCanvas(shift, seat => SeatShift(shift, seat));
+    }
+
     public override void SetActionGameGroup()
     {
         base.SetActionGameGroup();
@@ -70,7 +77,7 @@ public partial class TienlenScene : Game4Scene
         {
             case ACTION_SKIP: Game.main.session.TienlenSkipTurn(); break;
             case ACTION_ATK when card6h.GetListCardIdSelected() is { Count: > 0 } selected: Game.main.session.TienlenDropCard(selected); break;
-            case ACTION_ATK: Toast.Show("Hãy chọn quân bài để đánh", 2); break;
+            case ACTION_ATK: ShowToast("Hãy chọn quân bài để đánh", 2); break;
             case ACTION_XEPBAI: card6h.Xepbai(); break;
         }
     }

@@ -109,6 +109,12 @@ public sealed partial class XitoDeck : GameDeck
         for (var i = 0; i < n; i++) Place(cards[i], start + new Vector2(s * i, 0), animated);
     }
 
+    /// <param name="seatShift">How far the row of a server seat has moved.</param>
+    public override void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift)
+    {
+        foreach (var (seat, row) in mapGamePosToListCard) row.ForEach(card => card.Shift(seatShift(seat)));
+    }
+
     /// <summary>Hides a seat's cards for reuse; a negative seat hides every seat's.</summary>
     public void ClearCard(int svPos)
     {

@@ -116,6 +116,13 @@ public partial class XitoScene : PokerSeatScene
     protected override int GetChatPosition(BasePlayer player) => isMe(player.username) ? Constants.GAMEPOS_ME : base.GetChatPosition(player);
 
     /// <summary>Every row but the user's follows its seat round the table.</summary>
+    /// <summary>The user's row keeps to the bottom edge; the others go with their seats.</summary>
+    protected override void OnCanvasChanged(CanvasShift shift)
+    {
+        base.OnCanvasChanged(shift);
+        deck.FollowCanvas(shift, seat => seat == serverPos6h ? shift.At(Anchor.Bottom) : SeatShift(shift, GetClientPos(seat)));
+    }
+
     protected override void OnSeatPlaced(int serverPos, int clientPos, bool animate)
     {
         if (serverPos != serverPos6h) deck.LayoutCard(serverPos, clientPos, animate);

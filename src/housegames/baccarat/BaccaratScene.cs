@@ -20,6 +20,8 @@ public sealed class BaccaratScene : ThreeSeatScene
 
     protected override (int Rebet, int Double) RepeatActions => (ACTION_REBET, ACTION_BET_DOUBLE);
 
+    protected override HouseDeck houseDeck => m_BaccaratDeck;
+
     protected override Sprite? Felt => Util.LoadSpriteBaccarat("table");
 
     public override bool ProcessSocketData(int serviceId, byte[] data)

@@ -30,6 +30,8 @@ public sealed partial class BlackjackScene : ThreeSeatScene
 
     protected override (int Rebet, int Double) RepeatActions => (ACTION_REBET, ACTION_BET_X2);
 
+    protected override HouseDeck houseDeck => m_BlackjackDeck;
+
     protected override Sprite? Felt => Util.LoadSpriteBlackjack("table");
 
     public override void LoadMoreUI()

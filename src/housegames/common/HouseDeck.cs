@@ -44,6 +44,14 @@ public abstract class HouseDeck : GameDeck
 
     public abstract Vector2 GetPotDonePostion(int position);
 
+    /// <summary>A seat's collection pile lies beside its avatar and goes with it; the bets and the house's pile stay on the felt.</summary>
+    /// <param name="seatShift">How far the avatar of a server position has moved.</param>
+    public override void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift)
+    {
+        foreach (var pile in mLstPotDone.Where(pile => pile.mFromPlayerIndex != ThreeSeats.POSITION_HOST))
+            pile.Node.Position += seatShift(pile.mFromPlayerIndex);
+    }
+
     /// <summary>The first collection pile of a seat or of the house, made at its place when asked.</summary>
     public ChipPile? GetPotDone(int position, bool addIfNot)
     {

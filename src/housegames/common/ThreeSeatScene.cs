@@ -22,6 +22,8 @@ public abstract class ThreeSeatScene : GamebScene
 
     protected abstract Sprite? Felt { get; }
 
+    protected abstract HouseDeck houseDeck { get; }
+
     public int GetClientPositionFromServerPos(long pos) => ThreeSeats.ToClient(pos, mPlayer6h);
 
     public override void LoadMoreUI()
@@ -60,7 +62,7 @@ public abstract class ThreeSeatScene : GamebScene
             Game.main.session.ResumeGame();
             return;
         }
-        Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút", 2);
+        ShowToast("Bàn đang chơi. Bạn hãy đợi ít phút", 2);
         Game.main.session.BlackjackState();
     }
 
@@ -72,6 +74,9 @@ public abstract class ThreeSeatScene : GamebScene
     }
 
     protected abstract void SetChipValue(long stake);
+
+    protected override void OnCanvasChanged(CanvasShift shift) =>
+        houseDeck.FollowCanvas(shift, position => SeatShift(shift, GetClientPositionFromServerPos(position)));
 
     /// <summary>Sets a seat's money, and the user's balance when it is the user's seat. A position that is no seat is nobody's.</summary>
     public void SetMoneyForPlayer(int svPos, long money)
@@ -131,7 +136,7 @@ public abstract class ThreeSeatScene : GamebScene
             Game.main.LoadScene(TABLE_SCENE);
             return;
         }
-        if (departure.Kicked) Toast.Show(string.Format("{0} đã bị kick", leaver.screenname), 2);
+        if (departure.Kicked) ShowToast(string.Format("{0} đã bị kick", leaver.screenname), 2);
         var first = lstPlayer.Find(player => player.serverPos == departure.Seat)!;
         PlayerLeave(first.clientPos);
         lstPlayer.Remove(first);

@@ -164,9 +164,9 @@ partial class XocDiaScene
         {
             actionGameGroup.SetActiveGroup(GROUP_NONE);
             deck.SetActiveBoxChip(false);
-            Toast.Show("Bạn" + " đã cầm cái", 2);
+            ShowToast("Bạn" + " đã cầm cái", 2);
         }
-        else if (player != null) Toast.Show(player.GetName() + " đã cầm cái", 2);
+        else if (player != null) ShowToast(player.GetName() + " đã cầm cái", 2);
         deck.SetActiveButtonMakeHost(false, false);
         CheckActiveHost();
     }
@@ -178,9 +178,9 @@ partial class XocDiaScene
         if (player != null && isMe(player.username))
         {
             deck.SetActiveBoxChip(true);
-            Toast.Show("Bạn" + " đã huỷ cầm cái", 2);
+            ShowToast("Bạn" + " đã huỷ cầm cái", 2);
         }
-        else if (player != null) Toast.Show(player.GetName() + " đã huỷ cầm cái", 2);
+        else if (player != null) ShowToast(player.GetName() + " đã huỷ cầm cái", 2);
         deck.SetActiveButtonMakeHost(true, false);
         CheckActiveHost();
     }
@@ -192,7 +192,7 @@ partial class XocDiaScene
             if (GetPlayerFromUsername(hostName) is { } dealer) dealer.isHost = false;
             if (iAmHost())
             {
-                Toast.Show("Bạn không còn làm cái trong bàn chơi!", 2);
+                ShowToast("Bạn không còn làm cái trong bàn chơi!", 2);
                 deck.SetActiveBoxChip(true);
             }
             hostName = "";
@@ -207,7 +207,7 @@ partial class XocDiaScene
             Game.main.LoadScene(TABLE_SCENE);
             return;
         }
-        if (departure.Kicked) Toast.Show(leaver.GetName() + " đã bị kick!", 2);
+        if (departure.Kicked) ShowToast(leaver.GetName() + " đã bị kick!", 2);
         PlayerLeave(leaver.clientPos);
         lstPlayer.Remove(leaver);
     }

@@ -107,7 +107,7 @@ public sealed partial class XocDiaScene : Game9Scene
             (gamePlaying, mePlaying) = (true, true);
             Game.main.session.ResumeGame();
         }
-        else if (gamePlaying) Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút!", 2);
+        else if (gamePlaying) ShowToast("Bàn đang chơi. Bạn hãy đợi ít phút!", 2);
         else
         {
             if (hostName.Length == 0) deck.SetActiveButtonMakeHost(true, false);
@@ -131,11 +131,11 @@ public sealed partial class XocDiaScene : Game9Scene
     }
 
     /// <summary>A button that may be pressed once in five seconds; a press too soon says how long to wait.</summary>
-    static bool Guard(ref TimeCache? cache)
+    bool Guard(ref TimeCache? cache)
     {
         cache ??= new TimeCache(GUARD_SECONDS);
         if (cache.CheckExpired(true)) return true;
-        Toast.Show("Bạn phải đợi " + cache.GetCacheRemain() + "s để thực hiện tiếp thao tác này!", 2);
+        ShowToast("Bạn phải đợi " + cache.GetCacheRemain() + "s để thực hiện tiếp thao tác này!", 2);
         return false;
     }
 

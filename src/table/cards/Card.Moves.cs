@@ -5,6 +5,10 @@ partial class Card
 {
     const float SECONDS_PER_HEIGHT = 0.72f, SHORTEST = 0.2f, SHORT = 0.3f;
 
+    // The move under way, and the one waiting for its delay, so that a change of the canvas can send the card elsewhere.
+    (Tween Tween, ICallback.CallFunc? Complete)? move;
+    Vector2 pendingTo;
+
     /// <summary>A new move cancels a delayed one that has not started, which would take the card to a stale place.</summary>
     public void MoveTo(Vector2 to, float duration, float toDegree, ICallback.CallFunc? complete)
     {
@@ -12,11 +16,22 @@ partial class Card
         targetPos = to;
         var seconds = GetDurationForTweenMove(duration, to);
         RotationTo(toDegree, seconds, null);
-        m_Rect.MoveTo(to, seconds).OnComplete(() =>
-        {
-            complete?.Invoke();
-            MoveCompleted();
-        });
+        Glide(to, seconds, complete);
+    }
+
+    /// <summary>
+    /// Moves the card, and the place it is heading for, by an offset: what it lies beside has moved with a change of the canvas. A move
+    /// under way goes on to the new place, and a delayed one starts for it.
+    /// </summary>
+    public void Shift(Vector2 by)
+    {
+        if (by == Vector2.Zero) return;
+        pendingTo += by;
+        targetPos += by;
+        m_Rect.Position += by;
+        if (move is not ({ IsRunning: true } tween, var complete)) return;
+        tween.Kill();
+        Glide(targetPos, GetDurationForTweenMove(-1, targetPos), complete);
     }
 
     public void MoveToX(float toX, float duration, float toDegree, ICallback.CallFunc? complete) =>
@@ -31,8 +46,9 @@ partial class Card
         pendingMove?.Cancel();
         pendingMove = null;
         var seconds = GetDurationForTweenMove(duration, to);
+        pendingTo = to;
         if (delay <= 0) MoveTo(to, seconds, toDegree, complete);
-        else pendingMove = Delay(delay, () => MoveTo(to, seconds, toDegree, complete));
+        else pendingMove = Delay(delay, () => MoveTo(pendingTo, seconds, toDegree, complete));
     }
 
     /// <summary>Forgets a delayed move that has not started, as a new place for the card makes it stale.</summary>
@@ -61,6 +77,17 @@ partial class Card
         pendingScale = null;
         if (delay <= 0) ScaleTo(to, duration, complete);
         else pendingScale = Delay(delay, () => ScaleTo(to, duration, complete));
+    }
+
+    void Glide(Vector2 to, float seconds, ICallback.CallFunc? complete)
+    {
+        var tween = m_Rect.MoveTo(to, seconds).OnComplete(() =>
+        {
+            move = null;
+            complete?.Invoke();
+            MoveCompleted();
+        });
+        move = (tween, complete);
     }
 
     public void PlayScalePending(float duration, ICallback.CallFunc? complete) => ScaleTo(new(scalePending), duration, complete);

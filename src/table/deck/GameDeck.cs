@@ -19,6 +19,12 @@ public abstract class GameDeck : Component
 
     public void SetOnAvatarAnchorPositionCallback(ICallback.CallFunc6<Vector2, int>? callback) => onAvatarAPositionCB = callback;
 
+    /// <summary>
+    /// The canvas has changed size: what lies beside a seat moves as far as that seat's avatar, what lies along an edge as far as the edge.
+    /// </summary>
+    /// <param name="seatShift">How far the avatar of a client position has moved.</param>
+    public virtual void FollowCanvas(CanvasShift shift, Func<int, Vector2> seatShift) { }
+
     public void SetScaleCard(float s) => (scaleCard, widthCard, heightCard) = (s, Card.WIDTH_DEF * s, Card.HEIGHT_DEF * s);
 
     protected override void OnCreated() => SetScaleCard(DEFAULT_SCALE);

@@ -10,7 +10,7 @@ public abstract class Game4Scene : GamebScene
         if (base.ProcessSocketData(serviceId, data)) return true;
         if (serviceId != SET_QUICK_PLAY) return false;
         var seconds = QuickPlay.Read(data).Seconds;
-        Toast.Show(seconds + "s/lượt", 2);
+        ShowToast(seconds + "s/lượt", 2);
         SetTimeRun(seconds, -1, -1);
         return true;
     }
@@ -50,7 +50,7 @@ public abstract class Game4Scene : GamebScene
         SetTableInfo("default", "", -1, true);
         actionGameGroup.SetActiveGroup(ActionGameGroup.GROUP_NONE);
         if (!gamePlaying) NoticeGameBegin();
-        else if (!GameData.main.isResume) Toast.Show("Bàn đang chơi. Bạn hãy đợi ít phút!", 2);
+        else if (!GameData.main.isResume) ShowToast("Bàn đang chơi. Bạn hãy đợi ít phút!", 2);
         if (!GameData.main.isResume) return;
         mePlaying = true;
         GameData.main.isResume = false;

@@ -30,6 +30,9 @@ public abstract partial class GameScene : GameListener
 
     public virtual void ShowGameResult(GambResultResponse proto) => JACKPOT_PROTO = Util.CheckJackpot(JACKPOT_PROTO);
 
+    /// <summary>A toast about this table, which goes when the player leaves it.</summary>
+    public void ShowToast(string message, float seconds) => Toast.Show(message, seconds, about: Node);
+
     public static bool isMe(string? username) => username == GameData.main.iModel.username;
 
     public bool iAmHost() => hostName.Length > 0 && isMe(hostName);

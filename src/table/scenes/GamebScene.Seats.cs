@@ -40,7 +40,7 @@ partial class GamebScene
     }
 
     public void NoticeGameBegin() =>
-        Toast.Show(lstPlayer.Count < 2 ? "Hãy đợi người khác vào bàn để ván chơi bắt đầu!" : "Ván bài sẽ bắt đầu trong giây lát!", 2);
+        ShowToast(lstPlayer.Count < 2 ? "Hãy đợi người khác vào bàn để ván chơi bắt đầu!" : "Ván bài sẽ bắt đầu trong giây lát!", 2);
 
     /// <summary>A negative position means every seat.</summary>
     public void SetTimeRun(float secondsRun, float secondsRemain, int gamepos) => ForSeats(gamepos, ring => ring.Set(secondsRun, secondsRemain));

@@ -67,7 +67,7 @@ public abstract partial class GamebScene : GameScene
             SetAvatarInfo(player, -1);
             CheckActiveInviteAndHost();
         }
-        if (!gamePlaying) Toast.Show("Ván bài sẽ bắt đầu trong giây lát!", 2);
+        if (!gamePlaying) ShowToast("Ván bài sẽ bắt đầu trong giây lát!", 2);
     }
 
     public virtual void PlayerLeave(int gamepos) => GetAvatarIngame(gamepos)?.SetPlay(false, false);
@@ -118,6 +118,7 @@ public abstract partial class GamebScene : GameScene
         actionGameGroup.SetOnClickCallback(DoActionGameClick);
         gameEffect = gameFactory.GetGameEffect();
         gameEffect.SetAvatarAnchorPositionCallback(gamepos => GetAvatarAnchoredPosition(gamepos, true));
+        NoteCanvas();
         LoadMoreUI();
         Game.main.session.SendProto(GET_BOOM_EVENT);
     }

@@ -12,6 +12,9 @@ public sealed partial class PanelAvatarPoker5(AvatarIngame[] avatars, Button[] s
     readonly Button[] m_ArraySit = sits;
     readonly Place[] m_Places = places;
 
+    /// <summary>The point of the panel that a place hangs on; the middle for a position without a place.</summary>
+    public Vector2 PlaceAnchor(int place) => place >= 0 && place < m_Places.Length ? m_Places[place].Anchor : Anchor.Center;
+
     /// <summary>Puts an avatar at a place; animated, it glides there from where it stands. A place the layout lacks changes nothing.</summary>
     public void MoveToPlace(AvatarIngame avatar, int place, bool animate)
     {

@@ -16,16 +16,26 @@ public abstract class Toast : Component
     protected Label m_TvContent = null!;
     protected Animator m_Anim = null!;
 
+    /// <summary>What the message is about, such as a table; the message goes when that goes.</summary>
+    Node? about;
+
     public string message => m_TvContent.Text;
 
     public int sortingOrder => Node.SortOrder;
 
-    public static void Show(string? message, float duration = 2, float yOffset = 0)
+    /// <param name="about">What the message is about, such as a table: when that goes, so does the message.</param>
+    public static void Show(string? message, float duration = 2, float yOffset = 0, Node? about = null)
     {
         if (string.IsNullOrEmpty(message)) return;
         var shown = Stage.Root.Children.Select(root => root.Get<Toast>()).OfType<Toast>().ToList();
         var toast = shown.FindLast(toast => toast.message == message) ?? (Toast)Templates.Get(TEMPLATE)().Named("Toast");
+        toast.about = about;
         toast.FillData(message, duration, shown.Count == 0 ? FIRST_SORT_ORDER : shown[^1].sortingOrder + 1, yOffset);
+    }
+
+    protected override void OnFrame()
+    {
+        if (about is { IsDestroyed: true }) Node.Destroy();
     }
 
     void FillData(string message, float duration, int orderInLayer, float yOffset)
