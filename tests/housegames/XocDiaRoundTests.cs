@@ -202,6 +202,101 @@ public sealed class XocDiaRoundTests
         Assert.Same(scene, client.Find<XocDiaScene>());
     }
 
+    [Fact]
+    public void A_result_pays_each_seated_row_two_seconds_later_with_its_own_sound_and_then_waits_for_the_next_round()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var other = Others(scene)[0];
+        client.WaitUntil(() => LabelPlace(scene, "Chờ ván mới") == null, 5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = client.Account.Username, point = 3, money = 15_000, balance = 65_000 });
+        result.lstResult.Add(new GambPlayerResult { username = other.username, money = -5_000, balance = 20_000 });
+        result.lstResult.Add(new GambPlayerResult { username = "nobody", money = 7_000, balance = 1 });
+        client.Push(TINH_DIEM, result);
+        Assert.True(client.Sees("Ba trắng - Lẻ"));
+        client.Wait(1.9);
+        Assert.False(client.Sees("+15,000") || client.Sees("-5,000"));
+        client.Wait(0.15);
+        Assert.True(client.Sees("+15,000") && client.Sees("-5,000"));
+        Assert.False(client.Sees("+7,000"));
+        Assert.Contains("win", SoundHandler.main.editor!.Playing);
+        Assert.Contains("lose", SoundHandler.main.editor!.Playing);
+        Assert.Equal(("65,000", "20,000"), (ShownMoney(scene, 0), ShownMoney(scene, other.clientPos)));
+
+        // "Chờ ván mới" grows in for half a second, stays the wait less three seconds and fades for half a second; the ring runs as long.
+        Assert.True(scene.deck.roundTime.onRun);
+        client.Wait(scene.timeWait - 3 + 0.65);
+        Assert.Equal(Vector2.Zero, LabelPlace(scene, "Chờ ván mới"));
+        client.Wait(0.4);
+        Assert.Null(LabelPlace(scene, "Chờ ván mới"));
+    }
+
+    [Fact]
+    public void A_sale_of_nothing_opens_no_popup_and_a_sale_without_a_seated_dealer_names_no_side()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var dealer = Others(scene)[0];
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(dealer.serverPos));
+        client.Wait(2.1);
+
+        // Nothing offered: the word and the bubble name the side, but there is nothing to buy.
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(0, 0));
+        Assert.Null(client.TryFind(PopupXocDiaBuyGate.NAME));
+        Assert.Equal(new Vector2(0, 100), LabelPlace(scene, "Bán cửa lẻ"));
+        Assert.Equal(dealer.clientPos, Bubble(client, "Bán cửa lẻ").fromGamePos);
+        client.Wait(4.1);
+
+        // The house banks: the popup opens and the clock runs, with no word and no bubble.
+        client.Push(XOCDIA_LAMCAI_HUY, CommonVectorValue.Of(dealer.serverPos));
+        client.Wait(2.1);
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(1, 30_000));
+        Assert.Equal(30_000, client.Find<PopupXocDiaBuyGate>().amount);
+        Assert.True(scene.deck.roundTime.onRun);
+        Assert.Null(LabelPlace(scene, "Bán cửa chẵn"));
+        Assert.DoesNotContain(client.All<ChatBubbleUpDown>(), bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText.StartsWith("Bán")));
+    }
+
+    [Fact]
+    public void Cancel_and_re_bet_keep_guards_of_their_own()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var me = XocDiaSeat(scene);
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => scene.deck.allowBet, 3);
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
+        client.Tap("Hủy cược");
+        client.Tap("Đặt lại");
+        Assert.Single(client.Requests(XOCDIA_HUYCUOC));
+        Assert.Single(client.Requests(XOCDIA_DATLAI));
+        Assert.False(client.Sees("Bạn phải đợi"));
+
+    }
+
+    [Fact]
+    public void The_history_button_asks_for_the_users_rounds_a_kicked_player_is_named_and_an_empty_seat_leaving_changes_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var other = Others(scene)[0];
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_TK)!);
+        Assert.Empty(client.Requests(XOCDIA_HISTORY));
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_HISTORY)!);
+        Assert.Empty(client.Requests(XOCDIA_HISTORY).Single().Payload);
+
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(1, other.serverPos, 0));
+        Assert.True(client.Sees(other.GetName() + " đã bị kick!"));
+        Assert.Null(scene.GetPlayerFromUsername(other.username));
+        client.Wait(2.5);
+        Assert.False(client.Sees("đã bị kick"));
+
+        // The same seat again, now empty.
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(1, other.serverPos, 0));
+        Assert.False(client.Sees("đã bị kick"));
+    }
+
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
     static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>

@@ -242,6 +242,117 @@ public sealed class TienlenTurnsTests
         Assert.Empty(Badges(client));
     }
 
+    // A play of the left seat onto the user; s[3] chop code, s[5] the top seat's loss, s[9] the left seat's gain.
+    [Theory]
+    [InlineData("2", "12000", false, "12000", "TỨ QUÝ", "-12,000", "+12,000")]
+    [InlineData("1", "12000", false, "12000", "3 ĐÔI THÔNG", "-12,000", "+12,000")]
+    [InlineData("3", "12000", false, "12000", "4 ĐÔI THÔNG", "-12,000", "+12,000")]
+    [InlineData("7", "12000", false, "12000", null, "-12,000", "+12,000")]
+    [InlineData("2", "0", false, "12000", "TỨ QUÝ", null, "+12,000")]
+    [InlineData("2", "12000", true, "12000", "TỨ QUÝ", "-12,000", "+12,000")]
+    [InlineData("abc", "12000", false, "12000", null, null, null)]
+    [InlineData("2", "1234567", false, "1234567", "TỨ QUÝ", "-1,234,567", "+1,234,567")]
+    public void A_chop_moves_only_the_money_its_code_and_amounts_allow_and_names_the_chop(string code, string loss, bool userLoses, string gain,
+        string? label, string? lost, string? won)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+        var victim = userLoses ? me : top.username;
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        var (leftMoney, topMoney, balance) = (Seating.ShownMoney(scene, 9), Seating.ShownMoney(scene, 0), GameData.main.GetBalance());
+
+        client.Push(DROP_CARD, CommonVectorValue.Of(20, 21, 22, 23).Add(left.username, me, "", code, "5", loss, "88000", victim, "40000", gain));
+        client.Wait(0.6);
+        string[] chops = ["TỨ QUÝ", "3 ĐÔI THÔNG", "4 ĐÔI THÔNG"];
+        Assert.Equal(label is null ? [] : [label], chops.Where(chop => Texts().Contains(chop)));
+        Assert.Equal(lost is not null, Texts().Any(text => text == lost));
+        Assert.Equal(won is not null, Texts().Any(text => text == won));
+        Assert.DoesNotContain(Texts(), text => text.Length > 1 && text[0] is '+' or '-' && text != lost && text != won);
+        Assert.Equal(won is null ? leftMoney : "88,000", Seating.ShownMoney(scene, 9));
+        Assert.Equal(lost is not null && !userLoses ? "40,000" : topMoney, Seating.ShownMoney(scene, 0));
+        Assert.Equal(lost is not null && userLoses ? 40_000 : balance, GameData.main.GetBalance());
+        Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
+    }
+
+    [Fact]
+    public void One_card_left_in_tien_len_is_a_badge_and_no_bubble_and_the_right_seats_reveal_ends_left_of_it_in_rows_of_five()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, _, right) = Others(scene);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(44).Add(left.username, me, "", "0", "1", "0", "0", "", "0", "0"));
+        Assert.False(client.Sees("Báo 1"));
+        Assert.Contains("1", Badges(client));
+
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = right.username, money = 2000, balance = 502_000, lstCardId = { 0, 1, 2, 3, 4, 5, 6 } });
+        result.lstResult.Add(new GambPlayerResult { username = me, money = 0, balance = 9_998_000, lstCardId = { 8, 30 } });
+        client.Push(TINH_DIEM, result);
+        client.Wait(3);
+        Assert.Contains("lose", SoundHandler.main.editor!.Playing);
+        Assert.DoesNotContain("bigwin", SoundHandler.main.editor!.Playing);
+        var (w, h) = (scene.deck.widthCard, scene.deck.heightCard);
+        var a = scene.deck.GetAvatarAnchorPosition(3);
+        var x0 = a.X - 65 - w / 2 - 0.7f * w * 4;
+        var shown = OnTable(client, scene).Where(card => card.cardId is >= 0 and <= 6).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], shown.Select(card => card.cardId));
+        for (var i = 0; i < 7; i++)
+        {
+            Assert.Equal(x0 + 0.7f * w * (i % 5), shown[i].anchoredPosition.X, 0.01f);
+            Assert.Equal(a.Y + 50 - 0.7f * h * (i / 5), shown[i].anchoredPosition.Y, 0.01f);
+        }
+        Assert.DoesNotContain(OnTable(client, scene), card => card.cardId is 8 or 30);
+    }
+
+    [Fact]
+    public void A_won_result_plays_the_big_win_sound_for_the_user()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(client.Account.Username));
+        client.Wait(1.5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = client.Account.Username, money = 2000, balance = 10_002_000 });
+        client.Push(TINH_DIEM, result);
+        Assert.Equal(10_002_000, GameData.main.GetBalance());
+        Assert.Empty(Shown(scene));
+        client.Wait(2.1);
+        Assert.Contains("bigwin", SoundHandler.main.editor!.Playing);
+        Assert.True(client.Sees("+2,000") && client.Sees("THẮNG"));
+    }
+
+    [Fact]
+    public void A_leave_names_a_new_host_only_once_and_moves_the_turn_only_while_a_round_runs()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, right) = Others(scene);
+
+        // No round: the turn stays where it was, and nothing is offered.
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, 1).Add(right.username, me, me));
+        Assert.True(client.Sees("Bạn đã thành chủ bàn!"));
+        Assert.False(client.Sees(" đã bị kick!"));
+        Assert.Empty(Shown(scene));
+        client.Wait(2.5);
+
+        // A round with a play on the table: the user already hosts, so no toast; the end of the round clears the table.
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(44).Add(left.username, top.username, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, 1).Add(top.username, me, me));
+        Assert.False(client.Sees("Bạn đã thành chủ bàn!"));
+        Assert.Empty(OnTable(client, scene));
+        Assert.Equal(["Đánh bài"], Shown(scene));
+    }
+
     /// <summary>The user at a table whose server stays quiet, so that every frame comes from the test.</summary>
     static TienlenScene Quiet(PracticeClient client, string code)
     {
