@@ -353,6 +353,80 @@ public sealed class TienlenTurnsTests
         Assert.Equal(["Đánh bài"], Shown(scene));
     }
 
+    [Fact]
+    public void A_ring_that_runs_out_sends_nothing_a_play_goes_in_the_hands_order_and_a_skip_is_an_empty_frame()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(40, 3, 17, 8, 30).Add(me));
+        client.Wait(31);
+        Assert.Empty(client.Requests(DROP_CARD));
+        Assert.Empty(client.Requests(TIENLEN_SKIP_TURN));
+
+        // Nothing lies on the table, so the first tap only lifts the card; the play keeps the order the hand was dealt in.
+        client.Tap(scene.card6h.GetCardById(17)!.rect);
+        client.Tap(scene.card6h.GetCardById(40)!.rect);
+        client.Tap("Đánh bài");
+        Assert.Equal([40L, 17], client.Requests(DROP_CARD).Single().Vector().lstIntValue);
+        Assert.Empty(client.Requests(DROP_CARD).Single().Vector().lstStringValue);
+
+        client.Push(DROP_CARD, CommonVectorValue.Of(40, 17).Add(me, left.username, "", "0", "3", "0", "0", "", "0", "0"));
+        client.Push(DROP_CARD, CommonVectorValue.Of(44, 45).Add(left.username, me, "", "0", "11", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        // Both plays lie on the table, the later one on top; it is the one to beat.
+        Assert.Equal([40, 17, 44, 45], OnTable(client, scene).Select(card => card.cardId));
+        Assert.Equal([44, 45], scene.deck.GetListCardIdLastDrop());
+        client.Tap("Bỏ lượt");
+        Assert.Empty(client.Requests(TIENLEN_SKIP_TURN).Single().Payload);
+    }
+
+    [Fact]
+    public void Penalties_rise_a_second_and_a_half_after_the_result_and_a_deal_then_cancels_the_clean_up()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(me));
+        client.Wait(1.5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = left.username, money = -3000, balance = 497_000, point = 0x1A, bigWinner = 9, lstCardId = { 3, 7 } });
+        client.Push(TINH_DIEM, result);
+        client.Wait(2.05);
+        Assert.True(client.Sees("ĐỀN 3 BÍCH") && client.Sees("-3,000"));
+        client.Wait(1.3);
+        Assert.False(client.Sees("THUA CÓNG") || client.Sees("THỐI 3 ĐÔI THÔNG") || client.Sees("THỐI 4 ĐÔI THÔNG"));
+        client.Wait(0.2);
+        Assert.True(client.Sees("THUA CÓNG") && client.Sees("THỐI 3 ĐÔI THÔNG") && client.Sees("THỐI 4 ĐÔI THÔNG"));
+
+        // A deal 3.55 s after the result keeps the table from being cleared and the start from being announced.
+        client.Push(START_GAME, CommonVectorValue.Of(0, 5, 9, 13).Add(left.username));
+        client.Wait(4);
+        Assert.False(client.Sees("Ván bài sẽ bắt đầu trong giây lát!") || client.Sees("Hãy đợi người khác vào bàn để ván chơi bắt đầu!"));
+        Assert.Equal([0, 5, 9, 13], scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId));
+        client.Push(DROP_CARD, CommonVectorValue.Of(20).Add(left.username, me, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        Assert.Contains(OnTable(client, scene), card => card.cardId == 20);
+    }
+
+    [Fact]
+    public void A_sam_deal_runs_every_ring_and_an_answer_with_nobody_on_turn_changes_no_turn()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.Sam);
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(0, 4, 8, 12, 16, 20, 24, 28, 32, 36).Add(left.username));
+        Assert.All(scene.lstPlayer, player => Assert.True(scene.GetAvatarIngame(player.clientPos)!.roundTime.onRun, player.username));
+        Assert.Equal(["Báo sâm", "Bỏ sâm"], Shown(scene));
+        client.Push(BAO_SAM, CommonVectorValue.Of(1).Add(left.username, ""));
+        Assert.True(client.Sees("Bỏ sâm"));
+        Assert.False(scene.GetAvatarIngame(9)!.roundTime.onRun);
+        Assert.True(scene.GetAvatarIngame(6)!.roundTime.onRun);
+        Assert.Equal(["Báo sâm", "Bỏ sâm"], Shown(scene));
+    }
+
     /// <summary>The user at a table whose server stays quiet, so that every frame comes from the test.</summary>
     static TienlenScene Quiet(PracticeClient client, string code)
     {
