@@ -297,6 +297,52 @@ public sealed class XocDiaRoundTests
         Assert.False(client.Sees("đã bị kick"));
     }
 
+    [Fact]
+    public void A_wait_of_three_seconds_or_less_leaves_no_time_for_the_next_round_label_or_its_ring()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        client.WaitUntil(() => LabelPlace(scene, "Chờ ván mới") == null && !scene.deck.roundTime.onRun, 10);
+        scene.timeWait = 3;
+        client.Push(TINH_DIEM, new GambResultResponse());
+        client.Wait(2.1);
+        Assert.Null(LabelPlace(scene, "Chờ ván mới"));
+        Assert.False(scene.deck.roundTime.onRun);
+    }
+
+    // 222: seconds left, phase 1 (betting), then the twelve gate figures only when the snapshot holds more than thirteen values.
+    [Theory]
+    [InlineData(14, 5000L)]
+    [InlineData(13, 0L)]
+    public void A_resumed_betting_phase_opens_the_gates_with_the_seconds_left_and_takes_the_figures_only_when_all_twelve_came(int values, long even)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        long[] figures = [5000, 0, 0, 0, 0, 0, 5000, 0, 0, 0, 0, 0];
+        client.Push(RESUME_GAME, CommonVectorValue.Of([11, 1, .. figures[..(values - 2)]]));
+        Assert.Equal(even, scene.deck.BetTotal(0));
+        Assert.True(scene.deck.allowBet);
+        Assert.Equal(11, scene.deck.runTime);
+        Assert.False(scene.deck.roundTime.onRun);
+        Assert.Equal(["Hủy cược", "Đặt lại", "Đặt gấp đôi"], Shown(scene).Where(text => text.Length > 0));
+    }
+
+    [Fact]
+    public void Stakes_returned_to_an_empty_seat_are_dropped_and_a_seated_players_fly_to_his_seat()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var (gone, other) = (Others(scene)[0], Others(scene)[1]);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, gone.serverPos, 0));
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => scene.deck.allowBet, 3);
+        var refund = CommonVectorValue.Of(0, 0, 0, 0, 0);
+        for (var seat = 0; seat < XocDia.SeatCount; seat++) refund.Add(0, seat == other.serverPos ? 4000 : seat == gone.serverPos ? 100 : 0);
+        client.Push(XOCDIA_LANG_THUA_THIEU, refund);
+        Assert.Contains(client.All<GamebChip>(), chip => chip.fromGamePos == other.clientPos);
+        Assert.DoesNotContain(client.All<GamebChip>(), chip => chip.fromGamePos < 0);
+    }
+
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
     static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
