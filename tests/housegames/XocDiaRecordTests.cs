@@ -96,7 +96,8 @@ public sealed class XocDiaRecordTests
         const long when = 1_700_000_000_000;
         client.Push(XOCDIA_HISTORY, CommonVectorValue.Of(
             1234, 0, 0, 150_000_000, 0, 0, when, 5000, 0, 0, 1000, 0, 0,
-            1235, 4, 5, -99_999_999, 1, 0, when + 60_000, 0, 0, 0, 0, 0, 0));
+            1235, 4, 5, -99_999_999, 1, 0, when + 60_000, 0, 0, 0, 0, 0, 0,
+            1236, 1, 0, 2_500_000_000, 0, 0, when, 0, 1000, 0, 0, 0, 0));
         client.WaitUntil(() => client.TryFind(PopupXocDiaHistory.NAME) is not null, 5, "the history");
         Assert.True(client.Sees("LỊCH SỬ XÓC ĐĨA"));
         string Local(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).ToLocalTime()
@@ -106,5 +107,6 @@ public sealed class XocDiaRecordTests
         // What it paid is shortened only from a hundred million up.
         Assert.Contains($"1234 | {Local(when)} | Cửa Chẵn:5K;Tứ tử đỏ:1K; | 0 trắng - 4 đỏ | 150M", rows);
         Assert.Contains($"1235 | {Local(when + 60_000)} | Nhà Cái hô: Bán lẻ | 2 trắng - 2 đỏ | -99,999,999", rows);
+        Assert.Contains($"1236 | {Local(when)} | Cửa Lẻ:1K; | 1 trắng - 3 đỏ | 2B", rows);
     }
 }

@@ -50,4 +50,14 @@ public sealed class GiftcodeBoxTests
         Assert.False(client.Sees("Nhận quà thành công"));
         Assert.Equal(balance, GameData.main.GetBalance());
     }
+
+    [Fact]
+    public void A_code_of_spaces_only_is_sent_as_typed()
+    {
+        using var client = AtGiftcode();
+        client.Fill("Giftcode", "   ");
+        client.Tap("Nhận quà");
+        Assert.False(client.Sees("Hãy cung cấp một mã quà tặng"));
+        Assert.Equal("   ", client.Requests(IService.GET_GIFTCODE).Single().Parse<CommonString>().value);
+    }
 }

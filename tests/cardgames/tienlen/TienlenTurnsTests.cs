@@ -427,6 +427,31 @@ public sealed class TienlenTurnsTests
         Assert.Equal(["Báo sâm", "Bỏ sâm"], Shown(scene));
     }
 
+    [Fact]
+    public void A_skip_that_does_not_end_the_round_keeps_the_play_and_a_result_row_of_a_stranger_shows_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(20).Add(left.username, top.username, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        client.Push(TIENLEN_SKIP_TURN, CommonVectorValue.Of(0).Add(top.username, me));
+        Assert.Equal([20], OnTable(client, scene).Select(card => card.cardId));
+        Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
+
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = "ghost", money = 9000, balance = 1, bigWinner = 1, lstCardId = { 40, 41 } });
+        result.lstResult.Add(new GambPlayerResult { username = left.username, money = 4000, balance = 504_000, bigWinner = 0 });
+        client.Push(TINH_DIEM, result);
+        client.Wait(2.1);
+        Assert.True(client.Sees("+4,000") && client.Sees("THẮNG"));
+        Assert.False(client.Sees("+9,000") || client.Sees("SẢNH RỒNG"));
+        Assert.DoesNotContain(OnTable(client, scene), card => card.cardId is 40 or 41);
+    }
+
     /// <summary>The user at a table whose server stays quiet, so that every frame comes from the test.</summary>
     static TienlenScene Quiet(PracticeClient client, string code)
     {
