@@ -30,6 +30,18 @@ public sealed class XocDiaRecordTests
     public void History_rows_are_whole_runs_of_thirteen_values(int values, int rows) =>
         Assert.Equal(rows, XocDiaHistory.ReadAll(new VectorReader(CommonVectorValue.Of(new long[values]))).Count);
 
+    [Theory]
+    [InlineData(500, "Min/Max: 500/500K")]
+    [InlineData(1000, "Min/Max: 1K/1M")]
+    [InlineData(2500, "Min/Max: 2K/2M")]
+    public void The_caption_gives_the_stake_and_a_thousand_times_it_in_whole_thousands_or_millions(long stake, string caption)
+    {
+        using var client = PracticeClient.AtHome(casino => casino.Module<TableHall>()[Constants.CODE_XOCDIA].Stakes = [stake, 0]);
+        client.OpenTable(Constants.CODE_XOCDIA);
+        Assert.Equal(stake, GameData.main.tableBlind);
+        client.WaitForText(caption, 5);
+    }
+
     [Fact]
     public void The_table_reads_its_phases_from_the_timing_value_offers_the_dealer_his_calls_and_names_each_result()
     {
@@ -40,8 +52,6 @@ public sealed class XocDiaRecordTests
         client.Connection.Muted = true;
         var t = GameData.main.gamebTime;
         Assert.Equal((t / 1_000_000 % 100, t / 10_000 % 100, t / 100 % 100, t % 100), (scene.timeMuaChanLe, scene.timeBet, scene.timeCaiHo, scene.timeWait));
-        var stake = GameData.main.tableBlind;
-        Assert.True(client.Sees("Min/Max: " + Util.FormatKoinAndRoundUp(stake, 1000) + "/" + Util.FormatKoinAndRoundUp(stake * 1000, 1000)));
 
         // The dealer's buttons by the even and the odd totals: cover always, refuse a side with bets, sell the larger side.
         (long Even, long Odd, string[] Shown)[] offers =
@@ -86,7 +96,8 @@ public sealed class XocDiaRecordTests
         const long when = 1_700_000_000_000;
         client.Push(XOCDIA_HISTORY, CommonVectorValue.Of(
             1234, 0, 0, 150_000_000, 0, 0, when, 5000, 0, 0, 1000, 0, 0,
-            1235, 4, 5, -99_999_999, 1, 0, when + 60_000, 0, 0, 0, 0, 0, 0));
+            1235, 4, 5, -99_999_999, 1, 0, when + 60_000, 0, 0, 0, 0, 0, 0,
+            1236, 1, 0, 2_500_000_000, 0, 0, when, 0, 1000, 0, 0, 0, 0));
         client.WaitUntil(() => client.TryFind(PopupXocDiaHistory.NAME) is not null, 5, "the history");
         Assert.True(client.Sees("LỊCH SỬ XÓC ĐĨA"));
         string Local(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).ToLocalTime()
@@ -96,5 +107,6 @@ public sealed class XocDiaRecordTests
         // What it paid is shortened only from a hundred million up.
         Assert.Contains($"1234 | {Local(when)} | Cửa Chẵn:5K;Tứ tử đỏ:1K; | 0 trắng - 4 đỏ | 150M", rows);
         Assert.Contains($"1235 | {Local(when + 60_000)} | Nhà Cái hô: Bán lẻ | 2 trắng - 2 đỏ | -99,999,999", rows);
+        Assert.Contains($"1236 | {Local(when)} | Cửa Lẻ:1K; | 1 trắng - 3 đỏ | 2B", rows);
     }
 }

@@ -213,6 +213,147 @@ public sealed class XocDiaRoundTests
         Assert.DoesNotContain(HeadlessHost.Texts, text => text.EndsWith(" đã cầm cái"));
     }
 
+    [Fact]
+    public void A_result_pays_each_seated_row_two_seconds_later_with_its_own_sound_and_then_waits_for_the_next_round()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var other = Others(scene)[0];
+        client.WaitUntil(() => LabelPlace(scene, "Chờ ván mới") == null, 5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = client.Account.Username, point = 3, money = 15_000, balance = 65_000 });
+        result.lstResult.Add(new GambPlayerResult { username = other.username, money = -5_000, balance = 20_000 });
+        result.lstResult.Add(new GambPlayerResult { username = "nobody", money = 7_000, balance = 1 });
+        client.Push(TINH_DIEM, result);
+        Assert.True(client.Sees("Ba trắng - Lẻ"));
+        client.Wait(1.9);
+        Assert.False(client.Sees("+15,000") || client.Sees("-5,000"));
+        client.Wait(0.15);
+        Assert.True(client.Sees("+15,000") && client.Sees("-5,000"));
+        Assert.False(client.Sees("+7,000"));
+        Assert.Contains("win", SoundHandler.main.editor!.Playing);
+        Assert.Contains("lose", SoundHandler.main.editor!.Playing);
+        Assert.Equal(("65,000", "20,000"), (ShownMoney(scene, 0), ShownMoney(scene, other.clientPos)));
+
+        // "Chờ ván mới" grows in for half a second, stays the wait less three seconds and fades for half a second; the ring runs as long.
+        Assert.True(scene.deck.roundTime.onRun);
+        client.Wait(scene.timeWait - 3 + 0.65);
+        Assert.Equal(Vector2.Zero, LabelPlace(scene, "Chờ ván mới"));
+        client.Wait(0.4);
+        Assert.Null(LabelPlace(scene, "Chờ ván mới"));
+    }
+
+    [Fact]
+    public void A_sale_of_nothing_opens_no_popup_and_a_sale_without_a_seated_dealer_names_no_side()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var dealer = Others(scene)[0];
+        client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(dealer.serverPos));
+        client.Wait(2.1);
+
+        // Nothing offered: the word and the bubble name the side, but there is nothing to buy.
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(0, 0));
+        Assert.Null(client.TryFind(PopupXocDiaBuyGate.NAME));
+        Assert.Equal(new Vector2(0, 100), LabelPlace(scene, "Bán cửa lẻ"));
+        Assert.Equal(dealer.clientPos, Bubble(client, "Bán cửa lẻ").fromGamePos);
+        client.Wait(4.1);
+
+        // The house banks: the popup opens and the clock runs, with no word and no bubble.
+        client.Push(XOCDIA_LAMCAI_HUY, CommonVectorValue.Of(dealer.serverPos));
+        client.Wait(2.1);
+        client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(1, 30_000));
+        Assert.Equal(30_000, client.Find<PopupXocDiaBuyGate>().amount);
+        Assert.True(scene.deck.roundTime.onRun);
+        Assert.Null(LabelPlace(scene, "Bán cửa chẵn"));
+        Assert.DoesNotContain(client.All<ChatBubbleUpDown>(), bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText.StartsWith("Bán")));
+    }
+
+    [Fact]
+    public void Cancel_and_re_bet_keep_guards_of_their_own()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var me = XocDiaSeat(scene);
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => scene.deck.allowBet, 3);
+        client.Push(XOCDIA_DAT_CUA_1, XocDiaBet(me, 0, 1000, 9_999_000));
+        client.Tap("Hủy cược");
+        client.Tap("Đặt lại");
+        Assert.Single(client.Requests(XOCDIA_HUYCUOC));
+        Assert.Single(client.Requests(XOCDIA_DATLAI));
+        Assert.False(client.Sees("Bạn phải đợi"));
+
+    }
+
+    [Fact]
+    public void The_history_button_asks_for_the_users_rounds_a_kicked_player_is_named_and_an_empty_seat_leaving_changes_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var other = Others(scene)[0];
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_TK)!);
+        Assert.Empty(client.Requests(XOCDIA_HISTORY));
+        client.Tap(scene.actionGameGroup.GetAction(XocDiaScene.GROUP_NONE, XocDiaScene.ACTION_HISTORY)!);
+        Assert.Empty(client.Requests(XOCDIA_HISTORY).Single().Payload);
+
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(1, other.serverPos, 0));
+        Assert.True(client.Sees(other.GetName() + " đã bị kick!"));
+        Assert.Null(scene.GetPlayerFromUsername(other.username));
+        client.Wait(2.5);
+        Assert.False(client.Sees("đã bị kick"));
+
+        // The same seat again, now empty.
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(1, other.serverPos, 0));
+        Assert.False(client.Sees("đã bị kick"));
+    }
+
+    [Fact]
+    public void A_wait_of_three_seconds_or_less_leaves_no_time_for_the_next_round_label_or_its_ring()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        client.WaitUntil(() => LabelPlace(scene, "Chờ ván mới") == null && !scene.deck.roundTime.onRun, 10);
+        scene.timeWait = 3;
+        client.Push(TINH_DIEM, new GambResultResponse());
+        client.Wait(2.1);
+        Assert.Null(LabelPlace(scene, "Chờ ván mới"));
+        Assert.False(scene.deck.roundTime.onRun);
+    }
+
+    // 222: seconds left, phase 1 (betting), then the twelve gate figures only when the snapshot holds more than thirteen values.
+    [Theory]
+    [InlineData(14, 5000L)]
+    [InlineData(13, 0L)]
+    public void A_resumed_betting_phase_opens_the_gates_with_the_seconds_left_and_takes_the_figures_only_when_all_twelve_came(int values, long even)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        long[] figures = [5000, 0, 0, 0, 0, 0, 5000, 0, 0, 0, 0, 0];
+        client.Push(RESUME_GAME, CommonVectorValue.Of([11, 1, .. figures[..(values - 2)]]));
+        Assert.Equal(even, scene.deck.BetTotal(0));
+        Assert.True(scene.deck.allowBet);
+        Assert.Equal(11, scene.deck.runTime);
+        Assert.False(scene.deck.roundTime.onRun);
+        Assert.Equal(["Hủy cược", "Đặt lại", "Đặt gấp đôi"], Shown(scene).Where(text => text.Length > 0));
+    }
+
+    [Fact]
+    public void Stakes_returned_to_an_empty_seat_are_dropped_and_a_seated_players_fly_to_his_seat()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = XocDia(client);
+        var (gone, other) = (Others(scene)[0], Others(scene)[1]);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, gone.serverPos, 0));
+        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        client.WaitUntil(() => scene.deck.allowBet, 3);
+        var refund = CommonVectorValue.Of(0, 0, 0, 0, 0);
+        for (var seat = 0; seat < XocDia.SeatCount; seat++) refund.Add(0, seat == other.serverPos ? 4000 : seat == gone.serverPos ? 100 : 0);
+        client.Push(XOCDIA_LANG_THUA_THIEU, refund);
+        Assert.Contains(client.All<GamebChip>(), chip => chip.fromGamePos == other.clientPos);
+        Assert.DoesNotContain(client.All<GamebChip>(), chip => chip.fromGamePos < 0);
+    }
+
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
     static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>

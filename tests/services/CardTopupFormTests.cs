@@ -177,4 +177,17 @@ public sealed class CardTopupFormTests
         Assert.True(client.CanTap("Xác nhận"));
         Assert.Equal(10_550_000, GameData.main.GetBalance());
     }
+
+    [Fact]
+    public void An_answer_with_a_negative_balance_keeps_the_balance_and_still_shows_its_message()
+    {
+        using var client = PracticeClient.AtHome();
+        client.Connection.Muted = true;
+        var before = GameData.main.GetBalance();
+        client.Push(IService.TOPUP_WITH_CARD, CommonVectorValue.Of(-1).Add("x"));
+        client.WaitUntil(() => client.All<PopupConfirm>().Any());
+        Assert.Equal("x", ((Label)client.Find<PopupConfirm>().Node.Descendants().First(node => node.Name == "Content")).PlainText);
+        Assert.Equal(before, GameData.main.GetBalance());
+        Assert.True(client.Sees(Util.FormatKoinK(before)));
+    }
 }

@@ -37,4 +37,27 @@ public sealed class GiftcodeBoxTests
         Assert.Equal("", Typed(client));
         Assert.Empty(client.Requests(IService.GET_GIFTCODE));
     }
+
+    [Fact]
+    public void An_answer_to_a_code_changes_nothing_on_screen()
+    {
+        using var client = AtGiftcode();
+        client.Connection.Muted = true;
+        var balance = GameData.main.GetBalance();
+        client.Push(IService.GET_GIFTCODE, CommonVectorValue.Of(5000).Add("Nhận quà thành công"));
+        client.Wait(1);
+        Assert.Empty(client.All<PopupConfirm>());
+        Assert.False(client.Sees("Nhận quà thành công"));
+        Assert.Equal(balance, GameData.main.GetBalance());
+    }
+
+    [Fact]
+    public void A_code_of_spaces_only_is_sent_as_typed()
+    {
+        using var client = AtGiftcode();
+        client.Fill("Giftcode", "   ");
+        client.Tap("Nhận quà");
+        Assert.False(client.Sees("Hãy cung cấp một mã quà tặng"));
+        Assert.Equal("   ", client.Requests(IService.GET_GIFTCODE).Single().Parse<CommonString>().value);
+    }
 }

@@ -198,4 +198,19 @@ public sealed class StorePurchaseTests
         Assert.Single(store.Consumed);
         Assert.False(IPurchaser.main!.isPurchaseInProgress);
     }
+
+    // The hub's own event of a purchase the store has done: token first, then the product and the package, each left out when empty.
+    [Theory]
+    [InlineData("kivra.iap3", "tok-abc", new[] { "tok-abc", "kivra.iap3", "com.game.kivra" })]
+    [InlineData("", "tok", new[] { "tok", "com.game.kivra" })]
+    public void A_done_purchase_is_sent_for_verification_token_first_without_an_empty_product(string id, string token, string[] sent)
+    {
+        using var client = PracticeClient.AtHome();
+        client.Connection.Muted = true;
+        Game.main.QueueNetData(NetData.IAP_PURCHASE_SUCCESS, new[] { id, token });
+        client.WaitUntil(() => client.Requests(IService.VERIFY_IAP).Length == 1, 5);
+        var frame = client.Requests(IService.VERIFY_IAP).Single().Vector();
+        Assert.Equal(sent, frame.lstStringValue);
+        Assert.Empty(frame.lstIntValue);
+    }
 }

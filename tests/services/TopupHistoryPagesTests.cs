@@ -86,4 +86,13 @@ public sealed class TopupHistoryPagesTests
         Assert.Equal(0, box.pageNow);
         Assert.Empty(client.Log.Errors);
     }
+
+    [Fact]
+    public void A_rows_value_is_grouped_in_full_and_its_status_shown_as_sent()
+    {
+        using var client = AtHistory();
+        client.Push(IService.TOPUP_HISTORY, CommonVectorValue.Of(0, 0, Nov14, 1_234_567).Add("Viettel", "S1", "Đang xử lý"));
+        client.WaitUntil(() => Rows(client).Length == 1);
+        Assert.Equal([[Local(Nov14), "Viettel", "1,234,567", "S1", "Đang xử lý"]], Rows(client));
+    }
 }

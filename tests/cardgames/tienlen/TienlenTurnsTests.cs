@@ -242,6 +242,216 @@ public sealed class TienlenTurnsTests
         Assert.Empty(Badges(client));
     }
 
+    // A play of the left seat onto the user; s[3] chop code, s[5] the top seat's loss, s[9] the left seat's gain.
+    [Theory]
+    [InlineData("2", "12000", false, "12000", "TỨ QUÝ", "-12,000", "+12,000")]
+    [InlineData("1", "12000", false, "12000", "3 ĐÔI THÔNG", "-12,000", "+12,000")]
+    [InlineData("3", "12000", false, "12000", "4 ĐÔI THÔNG", "-12,000", "+12,000")]
+    [InlineData("7", "12000", false, "12000", null, "-12,000", "+12,000")]
+    [InlineData("2", "0", false, "12000", "TỨ QUÝ", null, "+12,000")]
+    [InlineData("2", "12000", true, "12000", "TỨ QUÝ", "-12,000", "+12,000")]
+    [InlineData("abc", "12000", false, "12000", null, null, null)]
+    [InlineData("2", "1234567", false, "1234567", "TỨ QUÝ", "-1,234,567", "+1,234,567")]
+    public void A_chop_moves_only_the_money_its_code_and_amounts_allow_and_names_the_chop(string code, string loss, bool userLoses, string gain,
+        string? label, string? lost, string? won)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+        var victim = userLoses ? me : top.username;
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        var (leftMoney, topMoney, balance) = (Seating.ShownMoney(scene, 9), Seating.ShownMoney(scene, 0), GameData.main.GetBalance());
+
+        client.Push(DROP_CARD, CommonVectorValue.Of(20, 21, 22, 23).Add(left.username, me, "", code, "5", loss, "88000", victim, "40000", gain));
+        client.Wait(0.6);
+        string[] chops = ["TỨ QUÝ", "3 ĐÔI THÔNG", "4 ĐÔI THÔNG"];
+        Assert.Equal(label is null ? [] : [label], chops.Where(chop => Texts().Contains(chop)));
+        Assert.Equal(lost is not null, Texts().Any(text => text == lost));
+        Assert.Equal(won is not null, Texts().Any(text => text == won));
+        Assert.DoesNotContain(Texts(), text => text.Length > 1 && text[0] is '+' or '-' && text != lost && text != won);
+        Assert.Equal(won is null ? leftMoney : "88,000", Seating.ShownMoney(scene, 9));
+        Assert.Equal(lost is not null && !userLoses ? "40,000" : topMoney, Seating.ShownMoney(scene, 0));
+        Assert.Equal(lost is not null && userLoses ? 40_000 : balance, GameData.main.GetBalance());
+        Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
+    }
+
+    [Fact]
+    public void One_card_left_in_tien_len_is_a_badge_and_no_bubble_and_the_right_seats_reveal_ends_left_of_it_in_rows_of_five()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, _, right) = Others(scene);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(44).Add(left.username, me, "", "0", "1", "0", "0", "", "0", "0"));
+        Assert.False(client.Sees("Báo 1"));
+        Assert.Contains("1", Badges(client));
+
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = right.username, money = 2000, balance = 502_000, lstCardId = { 0, 1, 2, 3, 4, 5, 6 } });
+        result.lstResult.Add(new GambPlayerResult { username = me, money = 0, balance = 9_998_000, lstCardId = { 8, 30 } });
+        client.Push(TINH_DIEM, result);
+        client.Wait(3);
+        Assert.Contains("lose", SoundHandler.main.editor!.Playing);
+        Assert.DoesNotContain("bigwin", SoundHandler.main.editor!.Playing);
+        var (w, h) = (scene.deck.widthCard, scene.deck.heightCard);
+        var a = scene.deck.GetAvatarAnchorPosition(3);
+        var x0 = a.X - 65 - w / 2 - 0.7f * w * 4;
+        var shown = OnTable(client, scene).Where(card => card.cardId is >= 0 and <= 6).ToList();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], shown.Select(card => card.cardId));
+        for (var i = 0; i < 7; i++)
+        {
+            Assert.Equal(x0 + 0.7f * w * (i % 5), shown[i].anchoredPosition.X, 0.01f);
+            Assert.Equal(a.Y + 50 - 0.7f * h * (i / 5), shown[i].anchoredPosition.Y, 0.01f);
+        }
+        Assert.DoesNotContain(OnTable(client, scene), card => card.cardId is 8 or 30);
+    }
+
+    [Fact]
+    public void A_won_result_plays_the_big_win_sound_for_the_user()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(client.Account.Username));
+        client.Wait(1.5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = client.Account.Username, money = 2000, balance = 10_002_000 });
+        client.Push(TINH_DIEM, result);
+        Assert.Equal(10_002_000, GameData.main.GetBalance());
+        Assert.Empty(Shown(scene));
+        client.Wait(2.1);
+        Assert.Contains("bigwin", SoundHandler.main.editor!.Playing);
+        Assert.True(client.Sees("+2,000") && client.Sees("THẮNG"));
+    }
+
+    [Fact]
+    public void A_leave_names_a_new_host_only_once_and_moves_the_turn_only_while_a_round_runs()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, right) = Others(scene);
+
+        // No round: the turn stays where it was, and nothing is offered.
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, 1).Add(right.username, me, me));
+        Assert.True(client.Sees("Bạn đã thành chủ bàn!"));
+        Assert.False(client.Sees(" đã bị kick!"));
+        Assert.Empty(Shown(scene));
+        client.Wait(2.5);
+
+        // A round with a play on the table: the user already hosts, so no toast; the end of the round clears the table.
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(44).Add(left.username, top.username, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, 1).Add(top.username, me, me));
+        Assert.False(client.Sees("Bạn đã thành chủ bàn!"));
+        Assert.Empty(OnTable(client, scene));
+        Assert.Equal(["Đánh bài"], Shown(scene));
+    }
+
+    [Fact]
+    public void A_ring_that_runs_out_sends_nothing_a_play_goes_in_the_hands_order_and_a_skip_is_an_empty_frame()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(40, 3, 17, 8, 30).Add(me));
+        client.Wait(31);
+        Assert.Empty(client.Requests(DROP_CARD));
+        Assert.Empty(client.Requests(TIENLEN_SKIP_TURN));
+
+        // Nothing lies on the table, so the first tap only lifts the card; the play keeps the order the hand was dealt in.
+        client.Tap(scene.card6h.GetCardById(17)!.rect);
+        client.Tap(scene.card6h.GetCardById(40)!.rect);
+        client.Tap("Đánh bài");
+        Assert.Equal([40L, 17], client.Requests(DROP_CARD).Single().Vector().lstIntValue);
+        Assert.Empty(client.Requests(DROP_CARD).Single().Vector().lstStringValue);
+
+        client.Push(DROP_CARD, CommonVectorValue.Of(40, 17).Add(me, left.username, "", "0", "3", "0", "0", "", "0", "0"));
+        client.Push(DROP_CARD, CommonVectorValue.Of(44, 45).Add(left.username, me, "", "0", "11", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        // Both plays lie on the table, the later one on top; it is the one to beat.
+        Assert.Equal([40, 17, 44, 45], OnTable(client, scene).Select(card => card.cardId));
+        Assert.Equal([44, 45], scene.deck.GetListCardIdLastDrop());
+        client.Tap("Bỏ lượt");
+        Assert.Empty(client.Requests(TIENLEN_SKIP_TURN).Single().Payload);
+    }
+
+    [Fact]
+    public void Penalties_rise_a_second_and_a_half_after_the_result_and_a_deal_then_cancels_the_clean_up()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(me));
+        client.Wait(1.5);
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = left.username, money = -3000, balance = 497_000, point = 0x1A, bigWinner = 9, lstCardId = { 3, 7 } });
+        client.Push(TINH_DIEM, result);
+        client.Wait(2.05);
+        Assert.True(client.Sees("ĐỀN 3 BÍCH") && client.Sees("-3,000"));
+        client.Wait(1.3);
+        Assert.False(client.Sees("THUA CÓNG") || client.Sees("THỐI 3 ĐÔI THÔNG") || client.Sees("THỐI 4 ĐÔI THÔNG"));
+        client.Wait(0.2);
+        Assert.True(client.Sees("THUA CÓNG") && client.Sees("THỐI 3 ĐÔI THÔNG") && client.Sees("THỐI 4 ĐÔI THÔNG"));
+
+        // A deal 3.55 s after the result keeps the table from being cleared and the start from being announced.
+        client.Push(START_GAME, CommonVectorValue.Of(0, 5, 9, 13).Add(left.username));
+        client.Wait(4);
+        Assert.False(client.Sees("Ván bài sẽ bắt đầu trong giây lát!") || client.Sees("Hãy đợi người khác vào bàn để ván chơi bắt đầu!"));
+        Assert.Equal([0, 5, 9, 13], scene.card6h.lstCard.Where(card => card.activeSelf).Select(card => card.cardId));
+        client.Push(DROP_CARD, CommonVectorValue.Of(20).Add(left.username, me, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        Assert.Contains(OnTable(client, scene), card => card.cardId == 20);
+    }
+
+    [Fact]
+    public void A_sam_deal_runs_every_ring_and_an_answer_with_nobody_on_turn_changes_no_turn()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.Sam);
+        var left = Seat(scene, 9);
+        client.Push(START_GAME, CommonVectorValue.Of(0, 4, 8, 12, 16, 20, 24, 28, 32, 36).Add(left.username));
+        Assert.All(scene.lstPlayer, player => Assert.True(scene.GetAvatarIngame(player.clientPos)!.roundTime.onRun, player.username));
+        Assert.Equal(["Báo sâm", "Bỏ sâm"], Shown(scene));
+        client.Push(BAO_SAM, CommonVectorValue.Of(1).Add(left.username, ""));
+        Assert.True(client.Sees("Bỏ sâm"));
+        Assert.False(scene.GetAvatarIngame(9)!.roundTime.onRun);
+        Assert.True(scene.GetAvatarIngame(6)!.roundTime.onRun);
+        Assert.Equal(["Báo sâm", "Bỏ sâm"], Shown(scene));
+    }
+
+    [Fact]
+    public void A_skip_that_does_not_end_the_round_keeps_the_play_and_a_result_row_of_a_stranger_shows_nothing()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(20).Add(left.username, top.username, "", "0", "12", "0", "0", "", "0", "0"));
+        client.Wait(1);
+        client.Push(TIENLEN_SKIP_TURN, CommonVectorValue.Of(0).Add(top.username, me));
+        Assert.Equal([20], OnTable(client, scene).Select(card => card.cardId));
+        Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
+
+        var result = new GambResultResponse();
+        result.lstResult.Add(new GambPlayerResult { username = "ghost", money = 9000, balance = 1, bigWinner = 1, lstCardId = { 40, 41 } });
+        result.lstResult.Add(new GambPlayerResult { username = left.username, money = 4000, balance = 504_000, bigWinner = 0 });
+        client.Push(TINH_DIEM, result);
+        client.Wait(2.1);
+        Assert.True(client.Sees("+4,000") && client.Sees("THẮNG"));
+        Assert.False(client.Sees("+9,000") || client.Sees("SẢNH RỒNG"));
+        Assert.DoesNotContain(OnTable(client, scene), card => card.cardId is 40 or 41);
+    }
+
     /// <summary>The user at a table whose server stays quiet, so that every frame comes from the test.</summary>
     static TienlenScene Quiet(PracticeClient client, string code)
     {
