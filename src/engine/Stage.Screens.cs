@@ -13,6 +13,9 @@ public static partial class Stage
     public static Node Root { get; } = Node.NewRoot(ReferenceSize);
 
     public static string ScreenName { get; private set; } = "";
+
+    /// <summary>How many screens have been loaded since the start, so that a load can be told from the one before it.</summary>
+    public static int ScreenLoads { get; private set; }
     public static Vector2 CanvasSize => Root.Size;
     public static Vector2 PixelSize { get; private set; } = ReferenceSize;
 
@@ -29,6 +32,7 @@ public static partial class Stage
         ScreenName = name;
         screen = build().Node.Stretched();
         Root.Insert(0, screen);
+        ScreenLoads++;
         ScreenLoaded?.Invoke(name);
     }
 
@@ -75,7 +79,7 @@ public static partial class Stage
     static void ClearScene()
     {
         Root.DestroyChildren();
-        (screen, ScreenName, ScreenLoaded) = (null, "", null);
+        (screen, ScreenName, ScreenLoads, ScreenLoaded) = (null, "", 0, null);
         Tween.Clear();
         Routine.Clear();
         Input.Clear();
