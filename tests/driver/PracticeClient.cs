@@ -126,12 +126,19 @@ public sealed class PracticeClient : HeadlessHost
 
     public T Module<T>() where T : PracticeModule => Casino.Module<T>();
 
+    /// <summary>Waits until a window of that type is on screen and has started, and the client has settled; gives the window.</summary>
+    public T WaitForWindow<T>(double seconds = 30) where T : Component
+    {
+        WaitUntilSettled(() => All<T>().Any(window => window.IsStarted), typeof(T).Name, seconds);
+        return All<T>().Last(window => window.IsStarted);
+    }
+
     void WaitForLoad(Func<bool> screen, string what) => WaitUntilSettled(() => Stage.ScreenLoads > loadsSeen && screen(), what);
 
     /// <summary>Every screen loaded until the client settles counts as seen, so that the next wait for a screen waits for a new one.</summary>
-    void WaitUntilSettled(Func<bool> condition, string what)
+    void WaitUntilSettled(Func<bool> condition, string what, double seconds = 30)
     {
-        WaitUntil(() => condition() && IsSettled, what: what);
+        WaitUntil(() => condition() && IsSettled, seconds, what);
         loadsSeen = Stage.ScreenLoads;
     }
 

@@ -78,7 +78,7 @@ public sealed class ProfileTests
         client.Tap("Portrait3");
         client.Tap("Xác nhận");
         client.WaitUntil(() => client.Casino.Run(() => client.Account.Gender) == 3);
-        client.Step(3);
+        client.WaitUntilSettled();
         var portraits = client.All<IAvatar>().Select(avatar => avatar.avatarSprite?.Name).ToList();
         Assert.True(portraits.Count >= 2 && portraits.All(name => name == Util.LoadSpriteAvatar("avatar_3")!.Name), string.Join(", ", portraits));
     }
