@@ -17,6 +17,9 @@ public static partial class Stage
     public static Node Root { get; } = Node.NewRoot(ReferenceSize);
 
     public static string ScreenName { get; private set; } = "";
+
+    /// <summary>How many screens have been loaded since the start, so that a load can be told from the one before it.</summary>
+    public static int ScreenLoads { get; private set; }
     public static Vector2 CanvasSize => Root.Size;
     public static Vector2 PixelSize { get; private set; } = ReferenceSize;
 
@@ -35,6 +38,7 @@ public static partial class Stage
         Root.Insert(0, screen);
         painter.Invalidate();
         givesBackAt = FrameCount + FramesToGiveBack;
+        ScreenLoads++;
         ScreenLoaded?.Invoke(name);
     }
 
@@ -107,7 +111,7 @@ public static partial class Stage
     static void ClearScene()
     {
         Root.DestroyChildren();
-        (screen, ScreenName, ScreenLoaded) = (null, "", null);
+        (screen, ScreenName, ScreenLoads, ScreenLoaded) = (null, "", 0, null);
         painter.Invalidate();
         Tween.Clear();
         Routine.Clear();

@@ -96,7 +96,7 @@ public sealed class XitoTableTests
         Assert.NotEqual(0, seated);
         var other = table.Seats.First(seat => seat.Position >= 0 && seat.Position != seated).Position;
         client.Tap("btnStandUp");
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.NotEqual(scene.mapGamePosToAvatarPos[other], scene.GetAvatarIngame(other)!.GetAnchoredPosition(true));
         client.Wait(1);
         Assert.Equal(scene.mapGamePosToAvatarPos[other], scene.GetAvatarIngame(other)!.GetAnchoredPosition(true));

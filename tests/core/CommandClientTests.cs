@@ -49,7 +49,7 @@ public sealed class CommandClientTests
         client.Log.ToleratesErrors = true;
 
         Game.main.session.LoginFacebook("1234567890", "EAAtoken");
-        client.Step(5);
+        client.WaitUntilSettled();
 
         Assert.Equal(["1234567890", "EAAtoken", "0", "ANDROID", "android", "2.2.3", "rk", "", Constants.DEVICE_ID, "", "", ""],
             client.Requests(LOGIN_FACEBOOK)[^1].Vector().lstStringValue);
@@ -161,7 +161,7 @@ public sealed class CommandClientTests
 
         session.allowConnect = false;
         session.Connect();
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Equal((attempts, connections, false), (session.countConnect, client.Server.Gate.Connections.Length, Game.main.netHandler.IsLoading));
 
         session.allowConnect = true;

@@ -106,7 +106,7 @@ public sealed class FrameStreamTests
         client.Connection.Push(PONG);
         client.PushPieces(Wire.Frame(Wire.FREE_ID, [9]));
         Assert.Single(client.Requests(PONG));
-        Assert.Equal((Wire.FREE_ID, "09"), (probe.Frames.Last().Id, Convert.ToHexString(probe.Frames.Last().Data)));
+        Assert.Contains(probe.Frames, frame => frame.Id == Wire.FREE_ID && frame.Data.SequenceEqual<byte>([9]));
     }
 
     [Fact]

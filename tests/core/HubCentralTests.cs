@@ -69,7 +69,7 @@ public sealed class HubCentralTests
     {
         using var client = PracticeClient.AtHome();
         client.Push(id, new CommonString { value = "" });
-        client.Step(30);
+        client.WaitUntilSettled();
         Assert.False(client.Sees(Notices.TITLE));
 
         client.Push(id, new CommonString { value = "Bảo trì lúc 22h" });
@@ -83,7 +83,7 @@ public sealed class HubCentralTests
         using var client = PracticeClient.AtHome();
         client.Push(ERROR, new CommonString { value = "" });
         client.Push(ERROR, new CommonString());
-        client.Step(30);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<Toast>());
 
         client.Push(ERROR, new CommonString { value = "Sai mật khẩu" });

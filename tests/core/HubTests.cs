@@ -137,9 +137,9 @@ public sealed class HubTests
         Assert.Empty(probe.answers);
         client.Wait(2);
         client.WaitsForBackground = true;
-        client.Step(2);
+        client.WaitUntilSettled();
         Game.main.http.GET(NEXT, client.Server.Host + PracticeServer.ConfigPath);
-        client.Step(2);
+        client.WaitUntilSettled();
 
         Assert.Equal([HANGING, NEXT], probe.answers.Select(answer => answer.Id));
         Assert.True(HttpResponseData.IsError(probe.answers[0].Text), probe.answers[0].Text);

@@ -15,6 +15,7 @@ public sealed class PracticeClient : HeadlessHost
     readonly int seed;
     readonly PracticeOptions options;
     (ICommonSocket? Transport, Connection? Before) link;
+    int loadsSeen;
 
     /// <summary>Starts the server only; <see cref="Launch"/> starts the client.</summary>
     /// <param name="remembers">Whether the server keeps its players in the data folder, as the application's own does.</param>
@@ -65,6 +66,7 @@ public sealed class PracticeClient : HeadlessHost
     {
         Stage.Stop();
         Stage.Start(Clock, Platform, Assets.Art.Assembly, seed);
+        loadsSeen = 0;
         var folder = new DataFolder(DataPath);
         Client.Start(folder.ReadClientSettings() with { Host = host ?? Server.Host }, folder, Device, simulated: host == null);
         if (!Templates.ScreenNames.Contains(ScreenNames.HOME)) Templates.RegisterScreen(ScreenNames.HOME, () => CanvasManager.Screen());
@@ -82,12 +84,8 @@ public sealed class PracticeClient : HeadlessHost
         Launch();
     }
 
-    /// <summary>Waits until the screen is up and what it asked for at its start has been answered.</summary>
-    public void WaitForScreen(string name)
-    {
-        WaitUntil(() => Stage.ScreenName == name && !Game.main.netHandler.isChangeScene, what: $"the screen {name}");
-        Step(3);
-    }
+    /// <summary>Waits for the next screen load, which must bring that screen, and until the client has settled on it.</summary>
+    public void WaitForScreen(string name) => WaitForLoad(() => Stage.ScreenName == name, $"the screen {name}");
 
     /// <summary>
     /// From the home screen's tile, through the room list (saved as <paramref name="roomsShot"/> when given), to a table at the lowest
@@ -100,20 +98,49 @@ public sealed class PracticeClient : HeadlessHost
         WaitForScreen(Kivra.Table.GameScene.TABLE_SCENE);
         if (roomsShot != null) SaveShot(roomsShot);
         Tap("Cửa 1");
-        WaitUntil(() => Stage.ScreenName != Kivra.Table.GameScene.TABLE_SCENE && !Game.main.netHandler.isChangeScene, what: "a table's screen");
-        Step(3);
+        WaitForLoad(() => Stage.ScreenName != Kivra.Table.GameScene.TABLE_SCENE, "a table's screen");
     }
 
     /// <summary>The table at which the server has the user now.</summary>
     public T TableOf<T>() where T : PracticeTable => (T)Module<TableHall>().TableOf(Account)!;
 
-    public void WaitForSignIn()
+    public void WaitForSignIn() => WaitUntilSettled(() => GamePrefs.isLoggedIn, "the sign-in");
+
+    /// <summary>Steps until the client has nothing left to do of its own; see <see cref="IsSettled"/>.</summary>
+    public void WaitUntilSettled() => WaitUntilSettled(() => true, "the client to settle");
+
+    /// <summary>
+    /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background, the
+    /// wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the loading overlay.
+    /// </summary>
+    public bool IsSettled
     {
-        WaitUntil(() => GamePrefs.isLoggedIn);
-        Step(3);
+        get
+        {
+            Settle();
+            var hub = Game.main.netHandler;
+            return Stage.ScreenName != "" && !hub.isChangeScene && hub.QueuesEmpty && Stage.BackgroundWork.Count == 0 && !hub.IsLoading
+                && !Game.main.http.isLoading;
+        }
     }
 
     public T Module<T>() where T : PracticeModule => Casino.Module<T>();
+
+    /// <summary>Waits until a window of that type is on screen and has started, and the client has settled; gives the window.</summary>
+    public T WaitForWindow<T>(double seconds = 30) where T : Component
+    {
+        WaitUntilSettled(() => All<T>().Any(window => window.IsStarted), typeof(T).Name, seconds);
+        return All<T>().Last(window => window.IsStarted);
+    }
+
+    void WaitForLoad(Func<bool> screen, string what) => WaitUntilSettled(() => Stage.ScreenLoads > loadsSeen && screen(), what);
+
+    /// <summary>Every screen loaded until the client settles counts as seen, so that the next wait for a screen waits for a new one.</summary>
+    void WaitUntilSettled(Func<bool> condition, string what, double seconds = 30)
+    {
+        WaitUntil(() => condition() && IsSettled, seconds, what);
+        loadsSeen = Stage.ScreenLoads;
+    }
 
     /// <summary>Sends a hand-written frame, also while the connection is muted, and lets the client handle it.</summary>
     public void Push(int serviceId, ProtoMessage? message = null)

@@ -8,6 +8,19 @@ public partial class HeadlessHost : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    static readonly string Shots;
+
+    /// <summary>Where the pictures of this run's failed steps go: one folder per test project, emptied as the project's run begins.</summary>
+    static readonly string FailureFolder;
+
+    static int failures;
+
+    static HeadlessHost()
+    {
+        Shots = Path.Combine(Artifacts.Folder, "shots");
+        FailureFolder = EmptyFailureFolder();
+    }
+
     public HeadlessHost(Assembly? art = null, int seed = 1, FakeTimeProvider? clock = null)
     {
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 30, 0, TimeSpan.Zero));
@@ -85,6 +98,16 @@ public partial class HeadlessHost : IDisposable
         Step(2);
     }
 
+    static string EmptyFailureFolder()
+    {
+        // The tests run from artifacts/bin/<project>/<configuration>/.
+        var project = Path.GetRelativePath(Path.Combine(Shots, "..", "bin"), AppContext.BaseDirectory).Split(Path.DirectorySeparatorChar)[0];
+        var name = $"failures/{project}";
+        var folder = Path.Combine(Shots, name);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        return name;
+    }
+
     public virtual void Dispose()
     {
         Compares?.Dispose();
@@ -100,13 +123,13 @@ public partial class HeadlessHost : IDisposable
     }
 
     protected static InvalidOperationException Failure(string message) =>
-        new($"{message}\nOn screen: {string.Join(" | ", Texts)}\nPicture: {WriteShot($"failures/{Guid.NewGuid():N}")}");
+        new($"{message}\nOn screen: {string.Join(" | ", Texts)}\nPicture: {WriteShot($"{FailureFolder}/{Interlocked.Increment(ref failures)}")}");
 
     static string WriteShot(string name) => Write(name, Stage.Capture().ToPng());
 
     static string Write(string name, byte[] png)
     {
-        var path = Path.Combine(Artifacts.Folder, "shots", name + ".png");
+        var path = Path.Combine(Shots, name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, png);
         return path;

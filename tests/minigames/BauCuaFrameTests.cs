@@ -16,9 +16,7 @@ public sealed class BauCuaFrameTests
     static PopupMNBC Open(PracticeClient client, CommonVectorValue first)
     {
         client.Push(IService.MNBC_JOIN, first);
-        client.WaitUntil(() => client.All<PopupMNBC>().Any(), 5, "Bau cua");
-        client.Step(2);
-        return client.Find<PopupMNBC>();
+        return client.WaitForWindow<PopupMNBC>(5);
     }
 
     static string Text(PracticeClient client, string name) => client.Find(name).AllInChildren<Label>().Last().Text;
@@ -153,12 +151,12 @@ public sealed class BauCuaFrameTests
         client.Tap("History");
         Assert.Empty(Assert.Single(client.Requests(IService.MNBC_HISTORY)).Payload);
         client.Push(IService.MNBC_HISTORY, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 480, 1_705_320_000_000, 653, 15_000, 2));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupMNBCHistory>());
 
         client.Push(IService.MNBC_HISTORY, CommonVectorValue.Of(0, 0, 5000, 0, 0, 0, 480, 1_705_320_000_000, 653, 15_000, 2, 3));
         client.WaitForText("LỊCH SỬ JUNGLE", 3);
-        client.Step(2);
+        client.WaitUntilSettled();
         var cell = Assert.Single(client.All<PopupMNBCHistory.CellMNBCHistory>());
         Assert.Equal(["X3", "", ""], cell.multipliers);
         Assert.True(client.Sees("480") && client.Sees("15,000") && client.Sees("5,000"));
@@ -209,7 +207,7 @@ public sealed class BauCuaFrameTests
         for (var round = 500; round < 516; round++) rows.Add(0, 0, 5000, 0, 0, 0, round, 1_705_320_000_000, 653, 15_000, 2, round < 505 ? 3 : 0);
         client.Push(IService.MNBC_HISTORY, rows);
         client.WaitForText("LỊCH SỬ JUNGLE", 3);
-        client.Step(2);
+        client.WaitUntilSettled();
         var list = client.Find<VerticalPoolGroup>();
         client.Scroll(list, -30);
         client.Wait(1);

@@ -14,7 +14,7 @@ public sealed class BauCuaTests
     {
         if (baucua.mState != MNBC.State.Bet) client.Module<BauCuaModule>().Hurry();
         client.WaitUntil(() => baucua.mState == MNBC.State.Bet, 60, "the betting phase");
-        client.Step(2);
+        client.WaitUntilSettled();
     }
 
     static long[] Pending(PopupMNBC baucua) => [.. baucua.gates.Select(gate => gate.moneyMeTmp)];
@@ -126,7 +126,7 @@ public sealed class BauCuaTests
         NextBetting(client, baucua);
 
         client.Push(IService.MNBC_JOIN, Snapshot(IService.MNBC_REQ_BET, 12_400, 123, 456));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(("#77", "12"), (Shown(client, "Session"), BigTime(client)));
         Assert.Equal((5000, 1000, 9000), (baucua.gates[0].moneyTotal, baucua.gates[0].moneyMe, baucua.gates[5].moneyTotal));
         Assert.Equal(["2K", "20K", "200K", "2M"], new[] { "pot0", "pot1", "pot2", "pot3" }.Select(pot => client.Find(pot).Get<ButtonOnOff>()!.label));
@@ -135,7 +135,7 @@ public sealed class BauCuaTests
 
         // A new round opens the whole betting time of the snapshot, 30 of its 30 005.
         client.Push(IService.MNBC_REQ_BET, CommonVectorValue.Of(1000, 78));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(("#78", "30"), (Shown(client, "Session"), BigTime(client)));
         Assert.All(baucua.gates, gate => Assert.Equal(0, gate.moneyTotal));
 
@@ -154,7 +154,7 @@ public sealed class BauCuaTests
         client.Tap("Cancel");
         client.Tap("Confirm");
         Assert.True(client.Sees("Bạn hãy đặt cược!"));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.Requests(IService.MNBC_BET));
 
         // Dice 6, 6, 1 (packed 166) mark the deer and the shrimp; the result keeps 21 of the 22 results.
@@ -172,7 +172,7 @@ public sealed class BauCuaTests
 
         // Joining while a result is out shows its dice at once.
         client.Push(IService.MNBC_JOIN, Snapshot(IService.MNBC_WAIT, 4000));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(MNBC.State.SetResult, baucua.mState);
         Assert.Equal([true, false, false, false, false, true], baucua.gates.Select(gate => gate.isWin));
     }
@@ -198,7 +198,7 @@ public sealed class BauCuaTests
 
         client.Tap("Hand");
         client.Push(IService.MNBC_GET_RESULT, Result(123, 5000, 10_005_000));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(MNBC.State.GetResult, baucua.mState);
         Assert.NotNull(client.TryFind("Bowl"));
         client.Tap("Hand");
@@ -242,7 +242,7 @@ public sealed class BauCuaTests
             .Add(1000, 0, 0, 0, 0, 0, 900, 1_699_999_000_000, 111, 0, 4, 1);
         client.Push(IService.MNBC_HISTORY, rows);
         client.WaitForText("LỊCH SỬ", 5);
-        client.Step(2);
+        client.WaitUntilSettled();
         client.SaveShot("baucua/history");
         var cells = client.All<PopupMNBCHistory.CellMNBCHistory>().ToList();
         Assert.Equal(2, cells.Count);

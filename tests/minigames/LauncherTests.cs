@@ -96,7 +96,6 @@ public sealed class LauncherTests
     {
         using (var client = PracticeClient.SignedOut())
         {
-            client.WaitForScreen(ScreenNames.HOME);
             client.Tap("MiniGames");
             client.Wait(1);
             Assert.False(Port(client).onShow);

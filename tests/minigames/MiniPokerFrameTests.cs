@@ -11,8 +11,7 @@ public sealed class MiniPokerFrameTests
     static PopupMNPoker Open(PracticeClient client, long first = 100, long second = 1000, long third = 10_000)
     {
         client.Push(IService.MNPK_STATUS, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 0, 0, first, second, third));
-        client.WaitUntil(() => client.All<PopupMNPoker>().Any(), 5, "mini poker");
-        client.Step(2);
+        client.WaitForWindow<PopupMNPoker>(5);
         client.Connection.Muted = true;
         return client.Find<PopupMNPoker>();
     }
@@ -170,7 +169,7 @@ public sealed class MiniPokerFrameTests
         Assert.Empty(Assert.Single(client.Requests(IService.MNPK_HISTORY)).Payload);
         client.Push(IService.MNPK_HISTORY, CommonVectorValue.Of(77, 1_705_320_000_000, 1000, 5_100_000, 0, 36, 40, 44, 48));
         client.WaitForText("LỊCH SỬ MINIPOKER", 3);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.True(client.Sees("77") && client.Sees("1,000") && client.Sees("5,100,000"));
         Assert.True(client.Sees(Kivra.Core.ITimer.FormatTimeStampToLocalTime(1_705_320_000, "HH:mm dd/MM/yyyy", "")));
         var cards = client.Find<PopupMNPKHistory>().Node.Descendants().OfType<Picture>().Select(picture => picture.Sprite?.Name)
@@ -179,7 +178,7 @@ public sealed class MiniPokerFrameTests
         client.SaveShot("minipoker/history-row");
 
         client.Push(IService.MNPK_HISTORY, CommonVectorValue.Of(77, 1, 2, 3, 4, 5, 6, 7));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.False(client.Sees("5,100,000"));
         Assert.True(client.Sees("LỊCH SỬ MINIPOKER"));
     }

@@ -89,7 +89,7 @@ public sealed class MiniPokerTests
         using var client = PracticeClient.AtHome();
         Open(client);
         client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(500_000, 0, 10_500_000).Add("minipoker1", "Nổ hũ!"));
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.NotNull(PopupMNPoker.JACKPOT_PROTO);
         client.Tap("Close");
         client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award as the window closes");
@@ -100,7 +100,7 @@ public sealed class MiniPokerTests
 
         Open(client);
         client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(700_000, 0, 11_200_000).Add("minipoker2", "Nổ hũ!"));
-        client.Step(3);
+        client.WaitUntilSettled();
         Game.main.LoadScene(ScreenNames.HOME);
         client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award on the new screen");
         Assert.False(GameData.main.isMNPKActive);

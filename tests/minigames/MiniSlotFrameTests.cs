@@ -63,7 +63,7 @@ public sealed class MiniSlotFrameTests
         client.WaitUntil(() => slot.onRequest, 5);
         var asked = client.Requests(IService.UPDATE_BALANCE).Length;
         client.Push(IService.MNSM_CLUB33_PLAY, CommonVectorValue.Of(0, 100, 1, 2, 3));
-        client.Step(5);
+        client.WaitUntilSettled();
         Assert.False(slot.CheckWorking() || slot.onRequest);
         Assert.Equal(asked + 1, client.Requests(IService.UPDATE_BALANCE).Length);
         Assert.True(client.Log.Contains("without its stops"));
@@ -93,7 +93,7 @@ public sealed class MiniSlotFrameTests
         using var client = PracticeClient.AtHome();
         Overlays.Open<PopupMNSMPuzzle>(client, Constants.CODE_MINISLOT_PUZZLE_33);
         client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(300_000, 0, 10_300_000).Add("puzzle331", "Nổ hũ!"));
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.NotNull(PopupMNSMPuzzle.JACKPOT_PROTO);
         client.Tap("Close");
         client.WaitUntil(() => client.TryFind("JackpotAward") is not null, 5, "the award as the window closes");

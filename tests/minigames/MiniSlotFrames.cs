@@ -35,9 +35,7 @@ static class MiniSlotFrames
         if (typeof(T) == typeof(PopupMNSMPuzzle))
             client.Push(IService.MNSM_PUZZLE33_STATUS, Configuration(PayTable, Strips, Bets, Ladder));
         else client.Push(IService.MNSM_CLUB33_STATUS, Configuration(PayTable, Strips, Bets));
-        client.WaitUntil(() => client.All<T>().Any(), 5, typeof(T).Name);
-        client.Step(2);
-        return client.Find<T>();
+        return client.WaitForWindow<T>(5);
     }
 
     /// <summary>

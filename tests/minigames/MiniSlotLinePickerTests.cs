@@ -92,7 +92,7 @@ public sealed class MiniSlotLinePickerTests
         client.Wait(0.5);
         client.Tap("minislot333");
         client.Tap("Close");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupMNSMClub33>());
 
         var slot = MiniSlotFrames.Join<PopupMNSMClub33>(client);

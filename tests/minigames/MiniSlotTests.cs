@@ -208,7 +208,7 @@ public sealed class MiniSlotTests
         client.Connection.Muted = false;
         var asked = client.Requests(IService.UPDATE_BALANCE).Length;
         client.Tap("Close");
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Equal(asked + 1, client.Requests(IService.UPDATE_BALANCE).Length);
         AssertServerBalance(client);
     }

@@ -35,8 +35,7 @@ public sealed class OverlayHostingTests
         AssertClosedAt(client, OtherClosed);
 
         client.Tap("Cửa 1");
-        client.WaitUntil(() => Stage.ScreenName == GameScene.GAMEB_SCENE && !Game.main.netHandler.isChangeScene, what: "the table");
-        client.Step(3);
+        client.WaitForScreen(GameScene.GAMEB_SCENE);
         AssertClosedAt(client, OtherClosed);
 
         GameScene.DoJoinGame(Constants.CODE_SLOTMACHINE_1);
@@ -152,7 +151,7 @@ public sealed class OverlayHostingTests
     {
         using var client = PracticeClient.AtHome();
         client.Push(IService.MNTX_GET_STATE, TaiXiuFrames.Snapshot());
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupMNTX>());
         Assert.False(GameData.main.isMNTXActive);
         Assert.Empty(client.Log.Errors);
@@ -171,7 +170,7 @@ public sealed class OverlayHostingTests
         var levels = new[] { 1, 2, 3 }.Select(level => config.GetBet(Constants.CODE_MINIPOKER + level).money).ToList();
 
         client.Push(IService.MNPK_STATUS, CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 0, 0, 500, 5000, 50_000));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Single(client.All<PopupMNPoker>());
         Assert.Equal(levels, new[] { 1, 2, 3 }.Select(level => config.GetBet(Constants.CODE_MINIPOKER + level).money));
         Assert.Equal(strip, config.GetMatrixFromColId(0));
@@ -252,7 +251,7 @@ public sealed class OverlayHostingTests
         // A balance below 0 is not taken.
         client.Push(IService.GET_BOOM_AWARD, Award(3_000_000, -1, Constants.CODE_MINIPOKER_1));
         Assert.Equal(12_000_000, GameData.main.GetBalance());
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Empty(Awards(client));
 
         client.Tap("Close");
@@ -301,7 +300,7 @@ public sealed class OverlayHostingTests
         using var client = PracticeClient.AtHome();
         client.Push(IService.GET_BOOM_AWARD, Award(2000, 10_000_000, Constants.CODE_MINISLOT_PUZZLE_33 + 1));
         client.Push(IService.GET_BOOM_AWARD, Award(1000, 10_000_000, Constants.CODE_MINIPOKER_1));
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Empty(Awards(client));
         Game.main.LoadScene(ScreenNames.HOME);
         client.WaitUntil(() => Awards(client).Length == 1, 5, "the first award");

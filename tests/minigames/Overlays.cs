@@ -3,14 +3,12 @@ namespace Kivra.MiniGames.Tests;
 /// <summary>The steps that every overlay's play-through takes: opening it from the launcher, a table beneath it, closing it.</summary>
 static class Overlays
 {
-    public static T Open<T>(PracticeClient client, string code) where T : class
+    public static T Open<T>(PracticeClient client, string code) where T : Component
     {
         client.Tap("MiniGames");
         client.Wait(1);
         client.Tap(code);
-        client.WaitUntil(() => client.All<T>().Any(), 5, $"the window of {code}");
-        client.Step(2);
-        return client.Find<T>();
+        return client.WaitForWindow<T>(5);
     }
 
     /// <summary>Takes a seat at the lowest Tien len stake, for an overlay to be played over a running game.</summary>
@@ -23,7 +21,7 @@ static class Overlays
     public static void Close<T>(PracticeClient client, Func<bool> isOpen) where T : class
     {
         client.Tap("Close");
-        client.Step(2);
+        client.WaitUntil(() => !client.All<T>().Any(), what: "the window to close");
         Assert.Empty(client.All<T>());
         Assert.False(isOpen());
     }

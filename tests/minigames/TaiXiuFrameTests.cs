@@ -232,7 +232,7 @@ public sealed class TaiXiuFrameTests
         Assert.False(Game.main.netHandler.IsLoading);
         Assert.Equal("ĐẶT CỬA", Pending(client, "Low"));
         client.Push(IService.MNTX_GET_STATE, Snapshot(mineLow: 5000, balance: 9_995_000));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal("5,000", Text(client, "MineLow"));
         Assert.True(client.Sees("9,995,000"));
         Assert.Equal(9_995_000, GameData.main.GetBalance());
@@ -254,7 +254,7 @@ public sealed class TaiXiuFrameTests
         var taixiu = Join(client, Snapshot());
         client.WaitUntil(() => client.Requests(IService.MNTX_HISTORY).Length == 1 && !Game.main.netHandler.IsLoading, 5, "the history asked");
         Assert.Empty(client.Requests(IService.MNTX_HISTORY)[0].Payload);
-        client.Step(3);
+        client.WaitUntilSettled();
         var before = taixiu.history.Count;
         client.Push(IService.MNTX_HISTORY, CommonVectorValue.Of(100, 345, 101, 123, 102, 0));
         var dots = client.Find("History").Children.Select(dot => dot.Get<MNTXDotHistory>()!).ToList();
@@ -277,7 +277,7 @@ public sealed class TaiXiuFrameTests
         Join(client, Snapshot());
         GameData.main.lastHelp = Constants.CODE_BAUCUASV;
         client.Push(IService.GAME_GUIDE, new CommonString { value = "Luật của trò khác" });
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.False(client.Sees("Luật của trò khác"));
 
         client.Tap("Guide");

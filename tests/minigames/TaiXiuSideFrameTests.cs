@@ -26,7 +26,7 @@ public sealed class TaiXiuSideFrameTests
         // One high row (time, refund, bet, win) and, at 4h + 5 = 9, one low row.
         client.Push(IService.MNTX_SESSION_HISTORY, CommonVectorValue.Of(345, 0, 0, 0, 1, T0 * 1000, 0, 150_000, 250_000_000, 1, T0 * 1000, 5000, 20_000, 0)
             .Add("an", "binh"));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(new DicePoint(345), detail.dice);
         Assert.True(client.Sees("an") && client.Sees("250M") && client.Sees("150,000"));
         Assert.True(client.Sees("binh") && client.Sees("20,000") && client.Sees("5,000"));
@@ -35,7 +35,7 @@ public sealed class TaiXiuSideFrameTests
         // No high rows: the low count stands at 5.
         client.Push(IService.MNTX_SESSION_HISTORY, CommonVectorValue.Of(0, 0, 0, 0, 0, 2, T0 * 1000, 0, 1000, 0, T0 * 1000, 0, 2000, 0)
             .Add("cuong", "dung"));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Null(detail.dice);
         Assert.True(client.Sees("cuong") && client.Sees("dung"));
         Assert.False(client.Sees("binh"));
@@ -51,7 +51,7 @@ public sealed class TaiXiuSideFrameTests
         Assert.Empty(Assert.Single(client.Requests(IService.MNTX_MY_HISTORY)).Payload);
         client.Push(IService.MNTX_MY_HISTORY, CommonVectorValue.Of(7, 1234, T0 * 1000, 0, 30_000, 0, 10_000, 0).Add("Tài", "Tài (6-5-4)", ""));
         client.WaitForText("LỊCH SỬ TÀI-XỈU", 3);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.True(client.Sees("1234") && client.Sees("Tài (6-5-4)") && client.Sees("10,000") && client.Sees("30,000"));
         Assert.True(client.Sees(Date(T0, "HH:mm dd/MM/yyyy")));
         Assert.Equal(1, client.Find<PopupMNTXMyHistory>().rows);
@@ -85,7 +85,7 @@ public sealed class TaiXiuSideFrameTests
 
         // Two winners and, at 4w + 2 = 10, one loser.
         client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 2, 11, 5, 500_000, 0, 12, 3, 100, 0, 1, 13, 9, 7000, 0).Add("a", "b", "c"));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.True(client.Sees("500,000") && client.Sees("b"));
         Assert.False(client.Sees("7,000"));
         client.Tap("TopLose");
@@ -113,7 +113,7 @@ public sealed class TaiXiuSideFrameTests
         client.Push(IService.MNTX_MY_HISTORY, CommonVectorValue.Of(7, 1234, T0 * 1000, 0, 30_000, 0, 10_000, 0)
             .Add(8, 1235, (T0 + 60) * 1000, 0, 0, 2500, 5000, 0).Add("Tài", "Tài", "", "Xỉu", "Tài (6-5-4)", ""));
         client.WaitForText("LỊCH SỬ TÀI-XỈU", 3);
-        client.Step(2);
+        client.WaitUntilSettled();
         var rows = Rows<MNTXMyHistory>(client);
         Assert.Equal(2, rows.Length);
         Assert.Contains(rows, row => row.EndsWith($"1234 | {Local(T0, "HH:mm dd/MM/yyyy")} | Tài | Tài | 10,000 | 0 | 30,000", StringComparison.Ordinal));

@@ -141,12 +141,12 @@ public sealed class TaiXiuTests
 
         Throw(client, 1, 2, 3);
         client.WaitUntil(() => taixiu.mState == MNTX.State.GetResult, 10, "the result");
-        client.Step(2);
+        client.WaitUntilSettled();
         var bowl = client.Find("Bowl");
         Assert.True(bowl.ActiveSelf);
         client.SaveShot("taixiu/bowl");
         client.Drag(bowl, new Vector2(160, 40));
-        client.Step(2);
+        client.WaitUntilSettled();
         client.SaveShot("taixiu/bowl-dragged");
         Assert.Equal(MNTX.State.GetResult, taixiu.mState);
 
@@ -210,8 +210,7 @@ public sealed class TaiXiuTests
         using var client = PracticeClient.AtHome();
         GameData.main.isMNTXJoin = true;
         client.Push(IService.MNTX_GET_STATE, CommonVectorValue.Of(snapshot));
-        client.WaitUntil(() => client.All<PopupMNTX>().Any(), 5, "the overlay");
-        client.Step(2);
+        client.WaitForWindow<PopupMNTX>(5);
         var taixiu = client.Find<PopupMNTX>();
         Assert.True(client.Find(shown).ActiveInHierarchy);
         Assert.Equal("#7001", ((Label)client.Find("Session")).Text);
@@ -236,8 +235,8 @@ public sealed class TaiXiuTests
                 break;
         }
         client.SaveShot("taixiu/join-" + phase);
-        // The countdowns take off whole seconds as they pass.
-        client.Wait(2);
+        // The countdowns take off whole seconds as they pass. A frame is a tick short of 1/45 s, so 90 frames end just before 2 s.
+        client.Wait(2.05);
         var (countdown, left) = phase switch { "betting" => ("BigTime", "19"), "shaking" => ("SmallTime", "05"), _ => ("SmallTime", "02") };
         Assert.Equal(left, string.Concat(client.Find(countdown).Children.OfType<Label>().Select(label => label.Text)));
         if (phase == "betting") Assert.Equal("run 1 x1", taixiu.plateAnimation);
@@ -273,8 +272,7 @@ public sealed class TaiXiuTests
         var state = CommonVectorValue.Of(0, 0, 0, 60_000, 50_010_005, 1, 3, 4, 0, 30_000, 0, 40_000, IService.MNTX_DAT_CUA_REQ, 20_000,
             10_000_000, 2_000, 0).Add(offered.SelectMany(amount => new[] { amount, 0L }).SkipLast(1));
         client.Push(IService.MNTX_GET_STATE, state);
-        client.WaitUntil(() => client.All<PopupMNTX>().Any(), 5, "the overlay");
-        client.Step(2);
+        client.WaitForWindow<PopupMNTX>(5);
 
         client.Tap("BetHigh");
         Assert.Equal(Util.FormatKoinAndRoundUp(7_000, 2_000), ((Button)client.Find("Quick1")).Text);

@@ -80,7 +80,7 @@ public sealed class HomeBannerTests
         client.Push(IService.GET_HOME_EVENT, Events((HomeEventData.TYPE_GAMECODE, "eventtaixiusv"), (HomeEventData.TYPE_GAMECODE, "eventxocdia"), (HomeEventData.TYPE_LINK, "taixiusv")));
 
         Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, Constants.CODE_TAIXIUSV);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(["eventtaixiusv"], Cells(carousel).Where(cell => cell.Node.AllInChildren<PanelDownloadResource>().Any(panel => panel.Node.ActiveSelf)).Select(cell => cell.data!.gamecode));
 
         Cells(carousel).First().DoClick();

@@ -21,7 +21,7 @@ public sealed class HomeFramesTests
 
         // 2.10 reads as 210, below 223.
         client.Push(IService.LOGIN, SignedIn(client, new varn.proto.Version { versionForceUpdate = "2.10", msgForceUpdate = "Cũ hơn" }));
-        client.Step(5);
+        client.WaitUntilSettled();
         Assert.False(client.Sees("Cũ hơn"));
 
         client.Push(IService.LOGIN, SignedIn(client, new varn.proto.Version { versionRcmUpdate = "2.2.4", msgRcmUpdate = "Đã có bản mới" }));
@@ -37,7 +37,7 @@ public sealed class HomeFramesTests
         var answer = SignedIn(client, null);
         answer.lstDisableGame.Add(Constants.CODE_XOCDIA);
         client.Push(IService.LOGIN, answer);
-        client.Step(3);
+        client.WaitUntilSettled();
         client.Tap("Game bài");
         var tile = client.Find(Constants.CODE_XOCDIA).Get<GameLobby>()!;
         Assert.True(tile.disable);

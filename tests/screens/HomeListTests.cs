@@ -14,13 +14,13 @@ public sealed class HomeListTests
         client.Wait(0.5);
         var scrolled = client.Find(Constants.CODE_PHOM).WorldRect;
         client.Tap("Tất cả");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(scrolled, client.Find(Constants.CODE_PHOM).WorldRect);
 
         client.Tap("Game bài");
         Assert.Equal(PanelHomeGame.TAB_GAMEB, list.lastTabId);
         client.Push(IService.LOGIN, new LoginResponse { user = new User { username = PracticeClient.Username, screenName = "Tân", gender = 1, mobile = "0912345678", balance = 1, level = 1 } });
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(PanelHomeGame.TAB_ALL, list.lastTabId);
         Assert.NotNull(client.TryFind(Constants.CODE_SLOTMACHINE_1));
         Assert.True(client.CanTap("Next") && !client.CanTap("Prev"));
@@ -31,12 +31,12 @@ public sealed class HomeListTests
     {
         using var client = PracticeClient.AtHome();
         Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, Constants.CODE_XOCDIA);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal([Constants.CODE_XOCDIA], Badged(client));
 
         Game.main.assetDownloader.SetGameBigPending(Constants.CODE_PHOM);
         Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, Constants.CODE_TAIXIUSV);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal([Constants.CODE_PHOM, Constants.CODE_TAIXIUSV], Badged(client).Order());
     }
 

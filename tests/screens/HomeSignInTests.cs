@@ -87,7 +87,7 @@ public sealed class HomeSignInTests
         {
             user = new User { username = PracticeClient.Username, screenName = screenName, gender = gender, imgAvatar = avatar, mobile = mobile, balance = 1, level = 1 },
         });
-        client.Step(3);
+        client.WaitUntilSettled();
         string[] steps = ["PopupUpdateScreenname", "PopupUpdateGender", PopupRegisterPhone.NAME];
         Assert.Equal(popup == null ? [] : [popup], steps.Where(step => client.TryFind(step) != null));
     }

@@ -34,7 +34,6 @@ public sealed class HomeTests
 
         Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
         client.WaitForSignIn();
-        client.Step(10);
         Assert.True(client.Sees(client.Account.DisplayName));
         Assert.True(client.Sees("Lvl. "));
         client.SaveShot("home/signed-in");
@@ -103,7 +102,7 @@ public sealed class HomeTests
         Assert.Equal(2, carousel.lastIndex);
 
         Game.main.QueueNetData(NetData.DOWNLOAD_RESOURCE_START, "taixiusv");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.True(client.Find<PanelHomeEvent>().Node.AllInChildren<PanelDownloadResource>().Count(panel => panel.Node.ActiveSelf) == 1);
         Assert.True(client.Find("taixiusv").AllInChildren<PanelDownloadResource>().Single().Node.ActiveSelf);
     }
@@ -157,7 +156,7 @@ public sealed class HomeTests
             client.Tap(button);
             client.WaitUntil(() => client.TryFind(popup) != null, what: popup);
             client.Find(popup).Destroy();
-            client.Step(2);
+            client.WaitUntilSettled();
         }
 
         client.Tap(Constants.CODE_SLOTMACHINE_1);
@@ -181,7 +180,7 @@ public sealed class HomeTests
         Assert.True(client.Find(Constants.CODE_TLMN).AllInChildren<PanelDownloadResource>().Single().Node.ActiveInHierarchy);
         client.SaveShot("home/download-failed");
         client.Tap("Đóng");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.False(client.Find(Constants.CODE_TLMN).AllInChildren<PanelDownloadResource>().Single().Node.ActiveSelf);
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
 

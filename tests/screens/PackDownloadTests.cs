@@ -51,7 +51,7 @@ public sealed class PackDownloadTests
 
         // "Đóng": every badge hides; the failed pack and the one after it stay queued, and Phom stays asked for.
         client.Tap("Đóng");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Null(PanelText(client, Constants.CODE_PHOM));
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
         Assert.True(Game.main.assetDownloader.CheckGameBigPending(Constants.CODE_PHOM));

@@ -70,7 +70,7 @@ public sealed class StartupTests
         client.Tap("Thử lại");
         Game.main.assetDownloader.StartDownload();
         client.WaitUntil(() => !Game.main.assetDownloader.CheckNeedDownload() && !Game.main.assetDownloader.downloading);
-        client.Step(30);
+        client.WaitUntilSettled();
         Assert.Equal(2, client.Server.Web.Requests.Count(request => request == path));
         Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
     }

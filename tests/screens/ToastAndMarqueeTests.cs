@@ -51,18 +51,21 @@ public sealed class ToastAndMarqueeTests
         Assert.Null(Shown("x"));
     }
 
+    static void WaitForToasts(PracticeClient client) => client.WaitUntil(
+        () => Stage.Root.Children.Select(root => root.Get<Toast>()).OfType<Toast>().All(toast => toast.IsStarted), what: "the toasts laid out");
+
     [Fact]
     public void An_offset_raises_the_box_a_long_text_wraps_at_640_and_a_toast_outlives_its_screen()
     {
         using var client = PracticeClient.AtHome();
         Toast.Show("thấp", 2, 0);
         Toast.Show("cao", 2, 50);
-        client.Step(10);
+        WaitForToasts(client);
         var (low, high) = (Text("thấp"), Text("cao"));
         Assert.Equal(50, Stage.WorldToPixel(low.WorldRect.Center).Y - Stage.WorldToPixel(high.WorldRect.Center).Y, 1f);
 
         Toast.Show(string.Concat(Enumerable.Repeat("Chúc mừng bạn đã thắng lớn ", 8)), 2, 0);
-        client.Step(10);
+        WaitForToasts(client);
         var wide = Text("Chúc mừng");
         Assert.InRange(wide.Width, 600, 640 + 0.5f);
         Assert.True(wide.Height > 2 * Text("thấp").Height, "The long text wraps onto several lines.");
@@ -115,7 +118,7 @@ public sealed class ToastAndMarqueeTests
         var text = MarqueeText(client);
         client.WaitUntil(() => text.X < 0);
         client.WaitUntil(() => text.X == 0, seconds: 30, what: "m4 to end");
-        client.Step(3);
+        client.WaitUntilSettled();
         var marquee = Stage.Root.Find("SliderMessage");
         client.Push(MSG_SLIDER, new CommonString { value = "m5" });
         client.WaitUntil(() =>
@@ -133,7 +136,7 @@ public sealed class ToastAndMarqueeTests
         using var client = PracticeClient.SignedOut();
         client.Push(MSG_SLIDER, new CommonString { value = "cũ" });
         client.Push(MSG_SLIDER, new CommonString { value = "" });
-        client.Step(5);
+        client.WaitUntilSettled();
         Assert.Null(Stage.Root.Find("SliderMessage"));
 
         Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);

@@ -81,7 +81,7 @@ public sealed class CashoutFormTests
         Assert.Empty(client.Requests(IService.CASHOUT_CARD));
 
         client.Push(IService.CASHOUT_CARD, new CommonString { value = "" });
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupConfirm>());
         client.Push(IService.CASHOUT_CARD, new CommonString { value = "Mua thẻ thành công" });
         client.WaitForText("Mua thẻ thành công");
@@ -102,7 +102,7 @@ public sealed class CashoutFormTests
         Assert.Null(GameData.main.shopConfig.lstItemCashout[0].spriteUrl);
         client.Tap("Thẻ cào");
         client.Tap("Vật phẩm");
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Single(client.Casino.Web.Requests, path => path.EndsWith("/loa.png"));
 
         client.Tap(client.All<CellItemCashout>().Single(cell => cell.data?.name == "Loa").Node.Descendants().First(node => node.Name == "Buy"));

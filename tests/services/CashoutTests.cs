@@ -29,7 +29,7 @@ public sealed class CashoutTests
         client.Tap("shop");
         client.Tap("Vật phẩm");
         client.WaitForText("Nón lá");
-        client.Step(5);
+        client.WaitUntilSettled();
         client.SaveShot("shop/cashout-items");
         client.Tap(client.All<CellItemCashout>().Single(cell => cell.data?.name == "Nón lá").Node.Descendants().First(node => node.Name == "Buy"));
         client.WaitForText("Giao dịch mua vật phẩm");

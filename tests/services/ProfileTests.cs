@@ -78,9 +78,11 @@ public sealed class ProfileTests
         client.Tap("Portrait3");
         client.Tap("Xác nhận");
         client.WaitUntil(() => client.Casino.Run(() => client.Account.Gender) == 3);
-        client.Step(3);
-        var portraits = client.All<IAvatar>().Select(avatar => avatar.avatarSprite?.Name).ToList();
-        Assert.True(portraits.Count >= 2 && portraits.All(name => name == Util.LoadSpriteAvatar("avatar_3")!.Name), string.Join(", ", portraits));
+
+        // Each avatar takes the new portrait in its own frame, once the answer has been handled.
+        var portrait = Util.LoadSpriteAvatar("avatar_3")!.Name;
+        string?[] Portraits() => [.. client.All<IAvatar>().Select(avatar => avatar.avatarSprite?.Name)];
+        client.WaitUntil(() => Portraits() is { Length: >= 2 } shown && shown.All(name => name == portrait), what: "the new portrait on the profile and at home");
     }
 
     [Fact]

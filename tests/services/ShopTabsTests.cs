@@ -174,7 +174,7 @@ public sealed class ShopTabsTests
         client.Wait(1);
         Assert.True(Shop(client).Node.ActiveSelf);
         Game.main.QueueNetData(NetData.CLOSE_POPUP, PopupShop.NAME);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.True(Shop(client).isClosing);
         client.WaitUntil(() => !BasePopup.popupLayer.Find(PopupShop.NAME)!.ActiveSelf);
     }

@@ -121,7 +121,7 @@ public sealed class StorePurchaseTests
     {
         var store = new ScriptedStore(false, Packs);
         using var client = AtStore(store);
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<CellIAP>());
         IPurchaser.main!.BuyProduct(Packs[0]);
         client.Step();
@@ -137,7 +137,7 @@ public sealed class StorePurchaseTests
         const string refusal = "BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase.";
         var store = new ScriptedStore(true, Packs);
         using var client = AtStore(store);
-        client.Step(2);
+        client.WaitUntilSettled();
         IPurchaser.main!.BuyProduct(Pack(6, 1000, available: false));
         var shown = Stage.Time;
         Assert.True(client.Sees(refusal));

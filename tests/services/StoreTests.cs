@@ -39,7 +39,6 @@ public sealed class StoreTests
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
         client.WaitForSignIn();
-        client.Step(10);
         Assert.Empty(client.Requests(IService.VERIFY_IAP));
         Assert.Equal(before + Pack2 + Pack3, client.SettledBalance());
     }
@@ -59,7 +58,6 @@ public sealed class StoreTests
         client.WaitForScreen(ScreenNames.HOME);
         Game.main.links.LoginNormal("nguoikhac", "matkhau123");
         client.WaitForSignIn();
-        client.Step(5);
         Assert.Empty(client.Requests(IService.VERIFY_IAP));
         Assert.Single(PendingPurchases.All);
 

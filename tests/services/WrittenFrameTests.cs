@@ -43,7 +43,7 @@ public sealed class WrittenFrameTests
         using var client = PracticeClient.AtHome();
         client.Tap("Topup");
         client.Tap("Lịch sử nạp");
-        client.Step(2);
+        client.WaitUntilSettled();
         client.Push(IService.TOPUP_HISTORY, CommonVectorValue.Of(1, 0, March14, 20_000).Add("Sen Vàng", "S-77", "Đang xử lý"));
         client.WaitForText("S-77");
         Assert.True(client.Sees("14/03/2026"));
@@ -56,7 +56,7 @@ public sealed class WrittenFrameTests
 
         client.Tap("Đổi thưởng");
         client.Tap("Lịch sử đổi");
-        client.Step(2);
+        client.WaitUntilSettled();
         client.Push(IService.CASHOUT_HISTORY, CommonVectorValue.Of(1, 60_000, 0, March14, 2, 150_000, 1, March14).Add("GD1", "Thẻ", "GD2", "Áo", "thừa"));
         client.WaitForText("Đã duyệt");
         Assert.True(client.Sees("Chờ duyệt"));
@@ -66,7 +66,7 @@ public sealed class WrittenFrameTests
         client.Settle();
 
         client.Tap("check");
-        client.Step(2);
+        client.WaitUntilSettled();
         client.Push(IService.MISSION_GET_ALL, CommonVectorValue.Of(1, 100, 4, 6, 0, 2, 200, 0, 0, 0, 3, 300, 4, 3, 0).Add("Sáu trên bốn", "Không điểm", "Ba trên bốn"));
         client.WaitForText("150%");
         Assert.True(client.Sees("0%"));
@@ -76,7 +76,7 @@ public sealed class WrittenFrameTests
         client.Settle();
 
         client.Tap("chart");
-        client.Step(2);
+        client.WaitUntilSettled();
         client.Push(IService.GET_RANK, CommonVectorValue.Of(2, 0, 21, 500, 22, 400, 23, 300).Add("x", "y", "z"));
         client.WaitForText("23");
         Assert.Equal(3, client.All<CellRank>().Count());
@@ -89,7 +89,7 @@ public sealed class WrittenFrameTests
     {
         using var client = PracticeClient.AtHome();
         client.Tap("mail");
-        client.Step(2);
+        client.WaitUntilSettled();
         var page = new ListMessageResponse { page = 3, total = 3 };
         page.lstMessage.Add(new() { id = 900, title = new string('a', 36) + "b", message = "thẻ", sender = "u1@@2@SAOMAI@S9@C9@10000", date = "hôm nay" });
         client.Push(IService.GET_INBOX, page);
@@ -110,7 +110,7 @@ public sealed class WrittenFrameTests
         client.Tap("shop");
         client.Tap("Chuyển khoản");
         client.Tap("Lịch sử chuyển");
-        client.Step(2);
+        client.WaitUntilSettled();
         var transfers = new ListMessageResponse();
         transfers.lstMessage.Add(new() { sender = "abc", title = "x", date = "hôm qua" });
         client.Push(IService.TRANSFER_HISTORY, transfers);

@@ -27,8 +27,15 @@ public sealed class BonusGameTests
         client.SaveShot("slot3/digging");
         while (client.All<SM3PanelMinigame>().Any())
         {
-            if (panel.isPicking) client.Tap(panel.bottles.First(bottle => !bottle.opened));
-            client.Step(5);
+            if (panel.isPicking)
+            {
+                client.Tap(panel.bottles.First(bottle => !bottle.opened));
+                client.WaitUntilSettled();
+            }
+            else
+            {
+                client.Step();
+            }
         }
         slot.WaitIdle();
         client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5);

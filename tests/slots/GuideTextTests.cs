@@ -17,7 +17,7 @@ public sealed class GuideTextTests
     {
         GameData.main.SetSMConfigData(code, config);
         var guide = PopupSMGuide.Show(name);
-        client.Step(2);
+        client.WaitUntil(() => guide.IsStarted, what: "the guide written");
         return guide;
     }
 
@@ -101,10 +101,10 @@ public sealed class GuideTextTests
         var guide = Open(client, Constants.CODE_SLOTMACHINE_1, PopupSMGuide.SM1, Config(new() { [3] = [0, 0, 0, 20, 100] }));
         guide.DoClickNext();
         guide.DoRecycle();
-        client.Step(30);
+        client.WaitUntil(() => !guide.Node.ActiveSelf, what: "the guide to close");
         GameData.main.SetSMConfigData(Constants.CODE_SLOTMACHINE_1, Config(new() { [3] = [0, 0, 7, 70, 700] }));
         Assert.Same(guide, PopupSMGuide.Show(PopupSMGuide.SM1));
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(["5 x100|4 x20|3 x0"], Rows(guide, 3));
         Assert.Equal(1, guide.page);
     }

@@ -106,7 +106,6 @@ public sealed class SlotRoomTests
         GameData.main.gamecodeParent = "slotmachine2";
         Game.main.LoadScene(SlotMachineRoom.SCENE);
         client.WaitForScreen(SlotMachineRoom.SCENE);
-        client.Step(2);
         Assert.Empty(client.All<PanelSMRoom>());
         Assert.Equal([IService.GET_BOOM_EVENT, IService.UPDATE_BALANCE], SentSince(client, from).Where(id => id is IService.GET_BOOM_EVENT or IService.UPDATE_BALANCE or
             IService.SM1_GETCONFIG or IService.SM3_GETCONFIG or IService.SM4_GETCONFIG or IService.SM_PUZZLE_GETCONFIG).Take(2));

@@ -114,7 +114,7 @@ public sealed class TopAndHistoryListTests
         Assert.Equal(asked, client.Requests(IService.SM_TOP_JACKPOT).Length);
 
         client.Tap("Close");
-        client.Step(30);
+        client.WaitUntilSettled();
         PopupSMTop.Show("slotmachine31");
         Assert.Equal(asked + 1, client.Requests(IService.SM_TOP_JACKPOT).Length);
         Assert.Equal(0, Asked(client, IService.SM_TOP_JACKPOT).Page);

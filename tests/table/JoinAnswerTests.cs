@@ -45,7 +45,8 @@ public sealed class JoinAnswerTests
         };
         Assert.Equal(expected, (data.gamebTurn, data.gamebCommonPot, data.gamebTime, data.gamebHost));
 
-        client.WaitForScreen(screen);
+        client.WaitUntilSettled();
+        Assert.Equal(screen, Stage.ScreenName);
         Assert.Equal(component, client.All<GameScene>().SingleOrDefault()?.GetType().Name);
         Assert.Empty(client.Log.Errors);
 

@@ -17,20 +17,20 @@ public sealed class RoomListTests
         room.Invite(client.Account);
         client.WaitForText("MỜI CHƠI");
         room.Invite(client.Account);
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Single(client.All<PopupConfirm>());
         client.SaveShot("table/invitation");
         client.Tap("Từ chối tất cả");
-        client.Step(30);
+        client.WaitUntil(() => !client.All<PopupConfirm>().Any(), what: "the invitation to close");
         room.Invite(client.Account);
-        client.Step(30);
+        client.WaitUntilSettled();
         Assert.False(client.Sees("MỜI CHƠI"));
 
         // The room list's balance is the shop's door, as on the home screen.
         client.Tap("BoxMoney");
         client.WaitUntil(() => client.TryFind(PopupShop.NAME) != null, 5);
         client.Tap("Close");
-        client.Step(30);
+        client.WaitUntil(() => client.TryFind(PopupShop.NAME) == null, what: "the shop to close");
 
         // A fresh room list listens again, and an accepted invitation seats the player at the inviting table.
         client.Tap("btnBack");

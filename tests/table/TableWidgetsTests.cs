@@ -9,7 +9,7 @@ public sealed class TableWidgetsTests
         var picked = new List<int>();
         var popup = PopupSelectCard.Show("CHỌN BÀI NGỬA", picked.Add);
         popup.SetCard(4, 7, "xito");
-        client.Step(2);
+        client.WaitUntil(() => popup.IsStarted, what: "the cards laid out");
         client.Tap(client.Find("card_2_s_7"));
         client.Tap(client.Find("card_2_c_4"));
         Assert.Equal([7], picked);

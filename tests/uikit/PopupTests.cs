@@ -97,7 +97,7 @@ public sealed class PopupTests
         var popup = SamplePopup.Show();
         client.Step();
         client.Tap("Close");
-        client.Step(3);
+        client.WaitUntil(() => popup.Node.Alpha < 1, what: "the close fade");
         Assert.True(popup.isClosing && popup.Node.Alpha < 1);
         Assert.False(client.CanTap("Đồng ý"));
 

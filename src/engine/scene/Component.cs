@@ -15,6 +15,9 @@ public abstract class Component : IPlaceable
     public bool IsActiveAndEnabled => Enabled && node is { ActiveInHierarchy: true };
     public bool IsDestroyed => node is { IsDestroyed: true };
 
+    /// <summary>Whether it has had its start step, which comes with its first frame on the stage.</summary>
+    public bool IsStarted => started;
+
     /// <summary>Routines started under an earlier epoch have been stopped.</summary>
     internal int RoutineEpoch { get; private set; }
 

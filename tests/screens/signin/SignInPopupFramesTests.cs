@@ -137,7 +137,7 @@ public sealed class SignInPopupFramesTests
         client.Tap("Xác thực");
         client.Fill("Phone", "0912345678");
         client.Tap("Accept");
-        client.Step(2);
+        client.WaitUntilSettled();
         var recovery = Assert.Single(client.Requests(IService.RECOVER_PWD_ACCOUNTKIT)).Vector();
         Assert.Equal([PhoneProof.TYPE_AUCODE], recovery.lstIntValue);
         Assert.Equal("nguoichoi", recovery.lstStringValue[0]);
@@ -150,9 +150,9 @@ public sealed class SignInPopupFramesTests
         client.WaitUntil(() => client.TryFind(PopupRegisterPhone.NAME) == null, seconds: 1, what: "the phone popup to close");
         Assert.True(client.Sees(PopupSimulated.BADGE));
         client.Tap("Hủy");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Empty(client.Requests(IService.UPDATE_PHONE));
         client.Push(IService.UPDATE_PHONE, CommonVectorValue.Of(1L));
-        client.Step(2);
+        client.WaitUntilSettled();
     }
 }

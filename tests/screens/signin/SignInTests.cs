@@ -39,14 +39,14 @@ public sealed class SignInTests
         // The policy page comes from the server the first time it is asked for.
         client.Tap("chính sách bảo mật");
         client.WaitUntil(() => client.All<WebPageView>().Any(view => view.state == WebPageView.State.Shown));
-        client.Step(5);
+        client.WaitUntilSettled();
         Assert.True(client.Sees("Chính sách bảo mật") && client.Sees("• Tên đăng nhập và tên hiển thị của bạn."));
         Assert.False(client.Sees("changed"));
         client.SaveShot("popups/webview-policy");
         client.Tap("Close");
         client.Wait(1);
         client.Tap("chính sách bảo mật");
-        client.Step(3);
+        client.WaitUntilSettled();
         Assert.Single(client.Requests(IService.GAME_GUIDE));
         client.Tap("Close");
         client.Wait(1);

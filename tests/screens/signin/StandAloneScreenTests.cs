@@ -37,9 +37,11 @@ public sealed class StandAloneScreenTests
         Assert.True(GamePrefs.isLoggedIn);
         Assert.Equal(("tanthu03", "matkhau3"), (GamePrefs.Username, GamePrefs.Password));
 
-        // Back on the screen with an account sign-in remembered, it signs in by itself a second later.
+        // Back on the screen with an account sign-in remembered, it waits behind the loading overlay and signs in by itself a second later.
         Game.main.LoadScene(ScreenNames.LOGIN);
-        client.WaitForScreen(ScreenNames.LOGIN);
+        client.WaitUntil(() => Stage.ScreenName == ScreenNames.LOGIN, what: "the sign-in screen");
+        client.Step();
+        Assert.True(Game.main.netHandler.IsLoading);
         client.WaitForScreen(ScreenNames.HOME);
         Assert.True(GamePrefs.isLoggedIn);
         Assert.Equal("matkhau3", GamePrefs.Password);
