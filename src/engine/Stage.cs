@@ -13,7 +13,7 @@ public static partial class Stage
 
     static ConcurrentQueue<Action> posted = new();
     static readonly List<Task> background = [];
-    static long lastTimestamp;
+    static long lastTimestamp, frameCount;
     static float fixedStepDebt;
 
     public static TimeProvider Clock { get; private set; } = null!;
@@ -28,7 +28,8 @@ public static partial class Stage
     /// <summary>Seconds of game time since the start.</summary>
     public static double Time { get; private set; }
 
-    public static long FrameCount { get; private set; }
+    /// <summary>The frames begun so far; safe to read on any thread, where it tells in which frame something arrived.</summary>
+    public static long FrameCount => Volatile.Read(ref frameCount);
     public static bool QuitRequested { get; private set; }
 
     /// <summary>The tasks given to <see cref="Await{T}"/> whose results have not been posted yet.</summary>
@@ -44,7 +45,8 @@ public static partial class Stage
         posted = new();
         background.Clear();
         lastTimestamp = clock.GetTimestamp();
-        (Time, DeltaTime, TimeScale, FrameCount, fixedStepDebt, QuitRequested) = (0, 0, 1, 0, 0, false);
+        (Time, DeltaTime, TimeScale, fixedStepDebt, QuitRequested) = (0, 0, 1, 0, false);
+        Volatile.Write(ref frameCount, 0);
         Templates.Clear();
         Sprites.Mount(art);
     }
@@ -56,7 +58,7 @@ public static partial class Stage
         DeltaTime = Math.Min((float)Clock.GetElapsedTime(lastTimestamp, now).TotalSeconds, LongestFrame) * TimeScale;
         lastTimestamp = now;
         Time += DeltaTime;
-        FrameCount++;
+        Interlocked.Increment(ref frameCount);
 
         Input.Dispatch();
         background.RemoveAll(static task => task.IsCompleted);

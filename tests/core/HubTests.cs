@@ -21,6 +21,27 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void An_answer_that_comes_in_while_the_frame_that_asked_for_it_runs_is_handed_out_in_the_next_frame()
+    {
+        using var client = PracticeClient.AtHome();
+        var probe = Probe.Keep();
+        var handedOut = new List<(int Id, long Frame)>();
+        probe.onItem = id => handedOut.Add((id, Stage.FrameCount));
+
+        // The request leaves early in the frame and its answer is queued before the hub drains, as on a quick loopback.
+        long asked = 0;
+        Stage.Post(() =>
+        {
+            asked = Stage.FrameCount;
+            Game.main.session.SendProto(GET_BOOM_EVENT);
+            Assert.True(SpinWait.SpinUntil(() => !Game.main.netHandler.QueuesEmpty, TimeSpan.FromSeconds(30)), "No answer came.");
+        });
+        client.Step(2);
+
+        Assert.Equal([(GET_BOOM_EVENT, asked + 1)], handedOut.Where(item => item.Id == GET_BOOM_EVENT));
+    }
+
+    [Fact]
     public void A_listener_that_leaves_during_a_hand_out_makes_no_other_miss_it()
     {
         using var client = PracticeClient.SignedOut();

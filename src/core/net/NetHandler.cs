@@ -15,7 +15,7 @@ public abstract partial class NetHandler : Component
 
     readonly ConcurrentQueue<NetData> lstQueueNetData = [];
     readonly ConcurrentQueue<HttpResponseData> lstQueueHttpResponseData = [];
-    readonly ConcurrentQueue<SocketData> lstQueueSocketData = [];
+    readonly ConcurrentQueue<(SocketData Item, long Frame)> lstQueueSocketData = [];
     Callback? onLoadSceneSuccessCB;
     Routine? sceneChange;
 
@@ -36,10 +36,13 @@ public abstract partial class NetHandler : Component
     public void QueueHttpResponseData(int id, string text) => lstQueueHttpResponseData.Enqueue(new(id, text));
 
     /// <summary>May be called from any thread.</summary>
-    public void QueueSocketData(int serviceId, byte[]? data) => lstQueueSocketData.Enqueue(new(serviceId, data));
+    public void QueueSocketData(int serviceId, byte[]? data) => QueueSocketData(new SocketData(serviceId, data));
 
-    /// <summary>May be called from any thread.</summary>
-    public void QueueSocketData(SocketData item) => lstQueueSocketData.Enqueue(item);
+    /// <summary>
+    /// May be called from any thread. What comes while a frame runs waits for the next one: an answer then never races the frame that
+    /// asked for it, and a frame handles the same items however fast the network and the other threads are.
+    /// </summary>
+    public void QueueSocketData(SocketData item) => lstQueueSocketData.Enqueue((item, Stage.FrameCount));
 
     /// <summary>Whether nothing waits in the three queues.</summary>
     public bool QueuesEmpty => lstQueueNetData.IsEmpty && lstQueueHttpResponseData.IsEmpty && lstQueueSocketData.IsEmpty;
@@ -68,7 +71,8 @@ public abstract partial class NetHandler : Component
         CheckReconnect(Stage.DeltaTime);
         Drain(lstQueueNetData, "Net", static item => item.id, static (hub, item) => hub.ProcessNetData(item));
         Drain(lstQueueHttpResponseData, "HTTP", static item => item.id, static (hub, item) => hub.ProcessHttpResponseData(item));
-        Drain(lstQueueSocketData, "Socket", static item => item.serviceId, static (hub, item) => hub.ProcessSocketData(item));
+        Drain(lstQueueSocketData, "Socket", static queued => queued.Item.serviceId, static (hub, queued) => hub.ProcessSocketData(queued.Item),
+            static queued => queued.Frame < Stage.FrameCount);
         if (!isChangeScene && Input.WentDown(Key.Escape)) SendNetDataToScene(new(NetData.GET_KEY_DOWN, Key.Escape));
     }
 
@@ -101,11 +105,13 @@ public abstract partial class NetHandler : Component
         ArrayPool<GameListener>.Shared.Return(listeners, clearArray: true);
     }
 
-    void Drain<T>(ConcurrentQueue<T> queue, string kind, Func<T, int> idOf, Action<NetHandler, T> process)
+    /// <param name="due">Whether an item is to be handled in this frame; the first that is not waits, with all behind it.</param>
+    void Drain<T>(ConcurrentQueue<T> queue, string kind, Func<T, int> idOf, Action<NetHandler, T> process, Func<T, bool>? due = null)
     {
-        // Items that arrive meanwhile are taken too, but a peer that never pauses must not hold the frame for good.
+        // Items that are due and arrive meanwhile are taken too, but a peer that never pauses must not hold the frame for good.
         const int MOST_LATE_ITEMS = 10_000;
-        for (var left = queue.Count + MOST_LATE_ITEMS; left > 0 && !isChangeScene && queue.TryDequeue(out var item); left--)
+        for (var left = queue.Count + MOST_LATE_ITEMS; left > 0 && !isChangeScene && queue.TryPeek(out var next) && (due?.Invoke(next) ?? true)
+            && queue.TryDequeue(out var item); left--)
         {
             try
             {
