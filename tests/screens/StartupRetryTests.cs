@@ -7,7 +7,8 @@ public sealed class StartupRetryTests
 {
     const string ConfigFailed = "Cập nhật cấu hình game thất bại", PacksFailed = "Cập nhật gói tài nguyên thất bại";
     const string NoInternet = "Không có internet. Vui lòng kiểm tra Wi-Fi hoặc dữ liệu di động của bạn.";
-    const float Frame = 1f / 60;
+    /// <summary>A frame of the client, which runs at 45 frames a second.</summary>
+    static float Frame => 1f / Stage.FramesPerSecond;
 
     [Theory]
     [InlineData(false, ConfigFailed)]
