@@ -152,31 +152,29 @@ public static class HostileNetwork
                 sitDown();
             }
             scene = client.Find<T>();
-            // A result under way when the user came back shows its balances at the end of its steps.
-            for (var settled = client.Clock.GetUtcNow() + TimeSpan.FromSeconds(8); !Holds(agrees) && client.Clock.GetUtcNow() < settled;)
+            // A result under way when the user came back shows its balances at the end of its steps. Each look is judged once: the
+            // server may move on between two looks, while the answer that tells the client is still on its way.
+            Exception? disagreement;
+            for (var settled = client.Clock.GetUtcNow() + TimeSpan.FromSeconds(8); (disagreement = Disagreement(agrees)) != null
+                && client.Clock.GetUtcNow() < settled;)
                 client.Step();
-            try
-            {
-                agrees();
-            }
-            catch (Exception failure)
-            {
-                throw new InvalidOperationException($"After the connection was cut on frame {phase}: {failure.Message}", failure);
-            }
+            if (disagreement != null)
+                throw new InvalidOperationException($"After the connection was cut on frame {phase}: {disagreement.Message}", disagreement);
         }
         return (cut, resumed);
     }
 
-    static bool Holds(Action check)
+    /// <summary>What the check found wrong, or null when it holds.</summary>
+    static Exception? Disagreement(Action check)
     {
         try
         {
             check();
-            return true;
+            return null;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            return false;
+            return failure;
         }
     }
 
