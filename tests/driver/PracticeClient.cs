@@ -102,7 +102,8 @@ public sealed class PracticeClient : HeadlessHost
     /// <summary>
     /// Sits the user at a table that a join answer written by hand describes, and silences the server, so that every later frame
     /// comes from the test. The answer comes on the room list of the game, or with <paramref name="resume"/> on the home screen, where
-    /// it takes the user back to a round in play; the first player of a resumed answer is the user.
+    /// it takes the user back to a round in play; the first player of a resumed answer is the user. Gives back as soon as the table's
+    /// screen has started: what it asked the server for then waits for the test to answer, behind the loading overlay.
     /// </summary>
     public void JoinByHand(string code, JoinTableResponse answer, bool resume = false)
     {
@@ -110,7 +111,10 @@ public sealed class PracticeClient : HeadlessHost
         else OpenRooms(code);
         Connection.Muted = true;
         Push(IService.JOIN_TABLE, answer);
-        WaitForTable();
+        var hub = Game.main.netHandler;
+        WaitUntil(() => Stage.ScreenLoads > loadsSeen && Stage.ScreenName is not (Kivra.Table.GameScene.TABLE_SCENE or ScreenNames.HOME)
+            && !hub.isChangeScene && hub.QueuesEmpty && All<Kivra.Table.GameScene>().Any(screen => screen.IsStarted), 30, "a table's screen");
+        loadsSeen = Stage.ScreenLoads;
     }
 
     /// <summary>A join answer with the players at those server seats, each named by their user name and holding 100,000.</summary>

@@ -47,6 +47,7 @@ public sealed class TienlenJoinTests
         client.JoinByHand(Constants.CODE_TLMN, answer, resume);
         string[] toasts = ["Hãy đợi người khác vào bàn để ván chơi bắt đầu!", "Ván bài sẽ bắt đầu trong giây lát!", "Bàn đang chơi. Bạn hãy đợi ít phút!"];
         Assert.Equal(toast is null ? [] : [toast], toasts.Where(client.Sees));
+        Assert.NotNull(client.TryFind("MinigamePort"));
         Assert.Equal(resume ? 1 : 0, client.Requests(RESUME_GAME).Length);
         Assert.All(client.Requests(RESUME_GAME), frame => Assert.Empty(frame.Payload));
         Assert.False(GameData.main.isResume);

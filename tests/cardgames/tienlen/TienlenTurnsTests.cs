@@ -472,14 +472,11 @@ public sealed class TienlenTurnsTests
         Assert.Equal([6], scene.lstPlayer.Select(player => player.clientPos).Where(seat => scene.GetAvatarIngame(seat)!.roundTime.onRun));
 
         // The turn is 30 s: orange past 15 s, red past 22.5 s, gone at 30 s.
-        client.Wait(4.8);
-        Assert.Equal(ring.colorG, ring.m_ImgTime.Color);
-        client.Wait(0.3);
-        Assert.Equal(ring.colorO, ring.m_ImgTime.Color);
-        client.Wait(7.2);
-        Assert.Equal(ring.colorO, ring.m_ImgTime.Color);
-        client.Wait(0.3);
-        Assert.Equal(ring.colorR, ring.m_ImgTime.Color);
+        foreach (var (after, colour) in new[] { (4.8, ring.colorG), (0.3, ring.colorO), (7.2, ring.colorO), (0.3, ring.colorR) })
+        {
+            client.Wait(after);
+            Assert.Equal(colour, ring.m_ImgTime.Color);
+        }
         client.Wait(7.5);
         Assert.False(ring.onRun || ring.m_ImgTime.ActiveSelf);
     }
