@@ -30,7 +30,7 @@ public sealed class XocDiaPhasesTests
     static string[] Sprites => ["", ""];
 
     [Fact]
-    public void Betting_opens_after_the_shake_with_the_players_buttons_and_neither_repeat_nor_double_need_a_stake_but_double_sends_only_with_one()
+    public void Betting_opens_after_the_shake_with_the_players_buttons_and_before_a_stake_only_repeat_sends()
     {
         using var client = PracticeClient.AtHome();
         var scene = Seated(client);
