@@ -12,6 +12,7 @@ public sealed class WidgetTests
     [InlineData("", 0, 0L, 0f)]
     [InlineData("2.5", 0, 0L, 2.5f)]
     [InlineData("10000000000", 0, 10_000_000_000L, 1e10f)]
+    [InlineData("-7", -7, -7L, -7f)]
     public void A_button_id_reads_as_a_number_or_as_0(string id, int asInt, long asLong, float asFloat)
     {
         var button = new ButtonOnOff(new Node(), new Node(), id);
