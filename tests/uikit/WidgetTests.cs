@@ -167,6 +167,8 @@ public sealed class WidgetTests
     [InlineData(200, 100, UISizeFitter.FitterMode.HeightControlsWidth, 1440, 720)]
     [InlineData(100, 200, UISizeFitter.FitterMode.EnvelopeParent, 1280, 2560)]
     [InlineData(100, 0, UISizeFitter.FitterMode.EnvelopeParent, 0, 720)]
+    [InlineData(100, 0, UISizeFitter.FitterMode.WidthControlsHeight, 1280, 0)]
+    [InlineData(100, 0, UISizeFitter.FitterMode.HeightControlsWidth, 0, 720)]
     public void A_size_fitter_sizes_its_node_after_the_canvas_once(float width, float height, UISizeFitter.FitterMode mode, float fittedWidth, float fittedHeight)
     {
         using var host = new HeadlessHost(Assets.Art.Assembly);
