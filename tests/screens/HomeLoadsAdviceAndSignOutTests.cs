@@ -51,7 +51,10 @@ public sealed class HomeLoadsAdviceAndSignOutTests
         client.Connection.Muted = true;
         var version = new varn.proto.Version
         {
-            versionForceUpdate = forced, msgForceUpdate = "Bắt buộc", versionRcmUpdate = recommended, msgRcmUpdate = "Nên cập nhật",
+            versionForceUpdate = forced,
+            msgForceUpdate = "Bắt buộc",
+            versionRcmUpdate = recommended,
+            msgRcmUpdate = "Nên cập nhật",
             wap = "https://example.org/ban-moi",
         };
         client.Push(IService.LOGIN, new LoginResponse { user = new User { username = PracticeClient.Username, screenName = "", balance = 1, level = 1 }, version = version });
