@@ -238,7 +238,4 @@ public sealed class XocDiaTrayGatesAndChipsTests
     static string Discs(XocDiaDeck deck) => string.Concat(deck.Node.Descendants().OfType<Picture>()
         .Where(disc => disc.Parent?.Name == "Plate" && disc.Size == new Vector2(30, 30))
         .Select(disc => disc.Sprite!.Name.EndsWith("dot_r") ? 'r' : 'w'));
-
-    static Node PileAnchor(XocDiaDeck deck, int gate, int seat) =>
-        deck.Node.Descendants().First(node => node.Name == "gate" + gate).Descendants().First(node => node.Name == "pot" + seat);
 }

@@ -1,4 +1,5 @@
 using Kivra.Screens;
+using static Kivra.Screens.Tests.HomeBannerTests;
 
 namespace Kivra.Screens.Tests;
 
@@ -74,18 +75,5 @@ public sealed class HomeTabsArrowsAndBannerTapsTests
         client.WaitUntil(() => !carousel.onOpen, 2, "the carousel to close");
         client.Wait(1);
         Assert.False(carousel.onOpen);
-    }
-
-    /// <summary>Events that run from a day ago to a day ahead, each with an empty picture link.</summary>
-    static CommonVectorValue Events(params (int Type, string Code)[] events)
-    {
-        var list = new CommonVectorValue();
-        var now = Stage.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        foreach (var (type, code, id) in events.Select((e, i) => (e.Type, e.Code, i)))
-        {
-            list.lstIntValue.AddRange([type, id, now + 86_400_000, now - 86_400_000]);
-            list.lstStringValue.AddRange([code, "", "https://x.example/ev"]);
-        }
-        return list;
     }
 }

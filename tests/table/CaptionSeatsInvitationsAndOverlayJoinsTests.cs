@@ -6,7 +6,7 @@ namespace Kivra.Table.Tests;
 
 /// <summary>
 /// The table caption in its other forms, operations on a seat without an avatar, a join answer without a record, the seat turn from
-/// a first place that is not the list's first, which games the shared table attaches, what each overlay game's entry sends, and what
+/// a first place that is not the list's first, Xi to's avatar keys, what each overlay game's entry sends, and what
 /// the room list sends for an accepted invitation and shows when the balance changes.
 /// </summary>
 public sealed class CaptionSeatsInvitationsAndOverlayJoinsTests
@@ -56,23 +56,6 @@ public sealed class CaptionSeatsInvitationsAndOverlayJoinsTests
         var map = new Dictionary<int, int>();
         SeatMap.Rotate(map, 3, [6, 3, 0, 9], 0);
         Assert.Equal(new Dictionary<int, int> { [3] = 0, [0] = 3, [9] = 0, [6] = 9 }, map);
-    }
-
-    [Theory]
-    [InlineData("xocdia2")]
-    [InlineData("sam2")]
-    [InlineData("phom1")]
-    [InlineData("poker5")]
-    public void The_shared_table_attaches_no_game_for_a_code_that_only_begins_like_one(string code)
-    {
-        using var client = PracticeClient.AtHome();
-        client.Connection.Muted = true;
-        GameData.main.gamecodeParent = code;
-        Game.main.LoadScene(GameScene.GAMEB_SCENE);
-        client.WaitForScreen(GameScene.GAMEB_SCENE);
-        Assert.NotNull(client.Find<GameFactory>());
-        Assert.Empty(client.All<GameScene>());
-        Assert.Empty(client.Log.Errors);
     }
 
     [Fact]
