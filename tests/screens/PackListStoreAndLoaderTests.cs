@@ -49,9 +49,13 @@ public sealed class PackListStoreAndLoaderTests
             return picture;
         }
 
-        var unknown = Loaded("foo", "card_back", nativeSize: true, start);
-        Assert.Same(start, unknown.Sprite);
-        Assert.Equal(new Vector2(7, 9), unknown.Size);
+        // A pack of no known name, and the frame sequences, give no single picture.
+        foreach (var (pack, asset) in new[] { ("foo", "card_back"), (AssetHandler.Sheet, "sheet_taixiu_dice/6") })
+        {
+            var unknown = Loaded(pack, asset, nativeSize: true, start);
+            Assert.Same(start, unknown.Sprite);
+            Assert.Equal(new Vector2(7, 9), unknown.Size);
+        }
 
         var back = Util.LoadSpriteCard("card_back")!;
         var sized = Loaded(AssetHandler.Cards, "card_back", nativeSize: true);
