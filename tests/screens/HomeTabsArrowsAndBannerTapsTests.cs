@@ -65,6 +65,32 @@ public sealed class HomeTabsArrowsAndBannerTapsTests
     }
 
     [Fact]
+    public void A_longer_list_adds_cells_only_past_those_it_has_and_a_banner_without_its_picture_keeps_the_default()
+    {
+        using var client = PracticeClient.AtHome();
+        var carousel = client.Find<PanelHomeEvent>();
+        client.Push(IService.GET_HOME_EVENT, Events((0, ""), (0, ""), (0, "")));
+        var made = carousel.Node.AllInChildren<CellHomeEvent>().ToList();
+        client.Push(IService.GET_HOME_EVENT, Events((0, ""), (0, ""), (0, ""), (0, "")));
+        var cells = carousel.Node.AllInChildren<CellHomeEvent>().ToList();
+        Assert.Equal(4, cells.Count);
+        Assert.Equal(made, cells.Take(made.Count));
+        Assert.All(cells, cell => Assert.True(cell.Node.ActiveSelf));
+
+        // A picture that cannot be fetched: the default banner stays, and the client goes on.
+        client.Log.ToleratesErrors = true;
+        var broken = new CommonVectorValue();
+        broken.lstIntValue.AddRange([HomeEventData.TYPE_DONOTHING, 1, 1_900_000_000_000, 1_800_000_000_000]);
+        broken.lstStringValue.AddRange(["", client.Casino.Web.Url("/events/none.png"), ""]);
+        client.Push(IService.GET_HOME_EVENT, broken);
+        client.WaitUntilSettled();
+        client.Wait(1);
+        var pictures = cells[0].Node.Descendants().OfType<Picture>().Where(HeadlessHost.Visible.Contains).ToList();
+        Assert.EndsWith("banner_default", Assert.Single(pictures).Sprite!.Name);
+        Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
+    }
+
+    [Fact]
     public void Two_presses_of_the_carousels_switch_in_one_frame_close_it_once()
     {
         using var client = PracticeClient.AtHome();

@@ -47,6 +47,16 @@ public sealed class CaptionSeatsInvitationsAndOverlayJoinsTests
         Assert.Equal(seated, scene.lstPlayer.Count);
         Assert.False(client.Sees("Ván bài sẽ bắt đầu trong giây lát!"));
         Assert.Empty(client.Log.Errors);
+
+        // With a second player the round's notice says it starts soon, for two seconds.
+        client.Push(JOIN_TABLE, Answer(("khach1", 0)));
+        Assert.Equal(2, scene.lstPlayer.Count);
+        client.Wait(2.5);
+        scene.NoticeGameBegin();
+        client.Step();
+        Assert.True(client.Sees("Ván bài sẽ bắt đầu trong giây lát!"));
+        client.Wait(2.1);
+        Assert.False(client.Sees("Ván bài sẽ bắt đầu trong giây lát!"));
     }
 
     [Fact]
