@@ -14,6 +14,22 @@ public sealed class PackListStoreAndLoaderTests
     }
 
     [Fact]
+    public void A_pack_list_read_to_its_end_is_stored_and_an_unreadable_one_leaves_the_stored_list()
+    {
+        using var client = new PracticeClient();
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        var stored = GamePrefs.LastJsonResource;
+        Assert.NotNull(AssetVersion.ReadList(stored));
+
+        client.Server.Web.Serve(PracticeServer.PackListPath, "application/json", "not json"u8.ToArray());
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.Equal(stored, GamePrefs.LastJsonResource);
+        Assert.Empty(client.All<PopupConfirm>());
+    }
+
+    [Fact]
     public void The_store_keeps_one_record_a_name_with_the_latest_version_and_has_no_picture_of_a_pack_it_lacks()
     {
         using var client = PracticeClient.AtHome();
