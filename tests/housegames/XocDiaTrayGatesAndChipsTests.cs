@@ -205,9 +205,18 @@ public sealed class XocDiaTrayGatesAndChipsTests
         Assert.Null(deck.AddFlyChip(0, 0, 5, scene.gameEffect.Node, null, null, 0.2f));
         Assert.Equal((made, 6), (deck.flyChips.Count, deck.shownChips.Count()));
 
-        // The next round puts them all away.
-        client.Push(XOCDIA_REQ_DAT_CUA_1);
+        // Three red discs: the odd side wins and the even gate loses. A second later its stakes go to the plate, but the two given
+        // back are the user's and are put away at his seat.
+        deck.SetResult(1);
+        client.Wait(1.25);
+        Assert.All(back, chip =>
+        {
+            Assert.True(chip.activeSelf);
+            AssertNear(seat, chip.anchoredPosition);
+        });
+        client.Wait(0.3);
         Assert.Empty(deck.shownChips);
+
     }
 
     [Theory]

@@ -33,6 +33,9 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public IReadOnlyList<GamebChip> flyChips => lstFlyChip;
 
+    /// <summary>The chips of stakes given back, waiting at their seats: the result puts them away there, whichever gate wins.</summary>
+    readonly HashSet<GamebChip> returnedChips = [];
+
     /// <summary>The chips on the felt or in the air.</summary>
     public IEnumerable<GamebChip> shownChips => lstFlyChip.Where(chip => chip.activeSelf);
 
@@ -136,6 +139,7 @@ public sealed partial class XocDiaDeck : GameDeck
             lstFlyChip.Add(chip);
         }
         chip.SetImage(ChipTray.ChipSprite(chipIndex), false, CHIP_SIZE, CHIP_SIZE);
+        returnedChips.Remove(chip);
         (chip.fromGamePos, chip.fromGate) = (gamepos, gate);
         chip.anchoredPosition = from ?? GetAvatarAnchorPosition(gamepos);
         var target = to ?? GetFlyChipAP(gamepos, gate);
@@ -197,7 +201,8 @@ public sealed partial class XocDiaDeck : GameDeck
         SetBetOnSides(figures);
         foreach (var (seat, money) in returned.Where(pair => pair.Key >= 0))
             foreach (var kind in GetListBet(money))
-                AddFlyChip(seat, (int)gate, kind, parent, GetFlyChipAP(seat, (int)gate), GetAvatarAnchorPosition(seat), 0.2f);
+                if (AddFlyChip(seat, (int)gate, kind, parent, GetFlyChipAP(seat, (int)gate), GetAvatarAnchorPosition(seat), 0.2f) is { } chip)
+                    returnedChips.Add(chip);
     }
 
     /// <summary>Lifts the bowl, shows the discs and the winning gates; a second later the chips go to the winners and the plate.</summary>
@@ -213,7 +218,7 @@ public sealed partial class XocDiaDeck : GameDeck
         {
             foreach (var chip in shownChips.ToList())
             {
-                if (!winners.Contains(chip.fromGate)) chip.fromGamePos = -1;
+                if (!winners.Contains(chip.fromGate) && !returnedChips.Contains(chip)) chip.fromGamePos = -1;
                 chip.MoveTo(GetAvatarAnchorPosition(chip.fromGamePos), 0.5f, () => chip.SetActive(false));
             }
         });
