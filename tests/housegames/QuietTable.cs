@@ -61,6 +61,10 @@ static class QuietTable
     /// <summary>(x - y) mod 3, never negative.</summary>
     public static int Mod3(int x) => ((x % 3) + 3) % 3;
 
+    /// <summary>The anchor of a seat's pile on a Xoc dia gate, by client position.</summary>
+    public static Node PileAnchor(XocDiaDeck deck, int gate, int seat) =>
+        deck.Node.Descendants().First(node => node.Name == "gate" + gate).Descendants().First(node => node.Name == "pot" + seat);
+
     public static Vector2 Place(GameDeck deck, string name) => deck.Node.Descendants().First(node => node.Name == name).Position;
 
     public static string Label(ChipPile pot) => pot.Node.AllInChildren<Label>().First().Text;

@@ -160,8 +160,5 @@ public sealed class XocDiaFeltTests
         Assert.Equal(XocDiaTK.CELLS, deck.xocdiaTK.shownCells);
     }
 
-    static Node PileAnchor(XocDiaDeck deck, int gate, int seat) =>
-        deck.Node.Descendants().First(node => node.Name == "gate" + gate).Descendants().First(node => node.Name == "pot" + seat);
-
     static string Image(GamebChip chip) => chip.Node.AllInChildren<Picture>().First(picture => picture.ActiveSelf).Sprite!.Name.Split('/')[^1];
 }

@@ -202,7 +202,7 @@ public sealed class XocDiaTableTests
     }
 
     [Fact]
-    public void Hand_written_shake_bet_refund_and_guard_frames_rock_the_plate_stack_the_chips_in_tens_and_put_refunds_away()
+    public void Hand_written_shake_bet_refund_and_guard_frames_rock_the_plate_stack_the_chips_in_tens_and_wait_refunds_at_the_seat()
     {
         using var client = PracticeClient.AtHome();
         var table = SitDown(client);
@@ -240,12 +240,14 @@ public sealed class XocDiaTableTests
         Assert.Equal(11 * table.Stake, deck.BetMe(2));
         client.SaveShot("xocdia/columns");
 
-        // 207: gate, even and odd totals, own even and odd, then per seat (unused, returned). Returned chips go home and stay away.
+        // 207: gate, even and odd totals, own even and odd, then per seat (unused, returned). Three chips for the returned stakes go
+        // from the top of the pile to the seat and wait there; the pile keeps its eleven.
         var refund = CommonVectorValue.Of(2, 0, 0, 0, 0);
         for (var seat = 0; seat < XocDia.SeatCount; seat++) refund.Add(0, seat == me ? 3 * table.Stake : 0);
         client.Push(IService.XOCDIA_LANG_THUA_THIEU, refund);
         client.Wait(0.5);
-        Assert.Equal(11, deck.shownChips.Count(chip => chip.fromGamePos == 0));
+        Assert.Equal(14, deck.shownChips.Count(chip => chip.fromGamePos == 0 && chip.fromGate == 2));
+        Assert.Equal(3, deck.shownChips.Count(chip => Vector2.Distance(chip.anchoredPosition, deck.GetAvatarAnchorPosition(0)) < 0.01f));
 
         // Re-betting twice within five seconds: the second press is told to wait and sends nothing.
         client.Tap("Đặt lại");

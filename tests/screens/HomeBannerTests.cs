@@ -90,7 +90,7 @@ public sealed class HomeBannerTests
     static IEnumerable<CellHomeEvent> Cells(PanelHomeEvent carousel) => carousel.Node.AllInChildren<CellHomeEvent>();
 
     /// <summary>Events that run from a day ago to a day ahead, each with an empty picture link.</summary>
-    static CommonVectorValue Events(params (int Type, string Code)[] events)
+    internal static CommonVectorValue Events(params (int Type, string Code)[] events)
     {
         var list = new CommonVectorValue();
         var now = Stage.Clock.GetUtcNow().ToUnixTimeMilliseconds();

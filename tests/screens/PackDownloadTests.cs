@@ -83,6 +83,19 @@ public sealed class PackDownloadTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_failure_is_a_notice_that_adds_the_no_internet_line_only_when_the_device_has_no_network(bool offline)
+    {
+        using var client = WithPacks(Four);
+        if (offline) client.Device.Reachability = Reachability.NotReachable;
+        FailThirdOfFour(client);
+        Assert.True(client.Sees("THÔNG BÁO"));
+        const string NoInternet = "Không có internet. Vui lòng kiểm tra Wi-Fi hoặc dữ liệu di động của bạn.";
+        Assert.Contains(offline ? "Cập nhật gói tài nguyên thất bại\n" + NoInternet : "Cập nhật gói tài nguyên thất bại", HeadlessHost.Texts);
+    }
+
+    [Theory]
     [InlineData(new[] { "phom", "tienlenmn" }, new[] { "tienlenmn" })]
     [InlineData(new[] { "taixiusv", "phom", "taixiusv", "minipoker1", "slotmachine1", "baucuasv", "minislot331", "puzzle331", "xocdia" },
         new[] { "xocdia", "taixiusv", "minipoker1", "baucuasv", "minislot331", "puzzle331" })]

@@ -55,12 +55,18 @@ public sealed class JoinAnswerTests
         Assert.Equal(quickPlay, client.Sees("25s/lượt"));
     }
 
-    [Fact]
-    public void The_shared_table_screen_attaches_no_game_for_a_code_that_has_a_screen_of_its_own()
+    [Theory]
+    [InlineData(Constants.CODE_BLACKJACK)]
+    // Only Tien len is matched by what its code contains; the others need the code itself.
+    [InlineData("xocdia2")]
+    [InlineData("sam2")]
+    [InlineData("phom1")]
+    [InlineData("poker5")]
+    public void The_shared_table_screen_attaches_no_game_for_a_code_that_has_a_screen_of_its_own_or_only_begins_like_one(string code)
     {
         using var client = PracticeClient.AtHome();
         client.Connection.Muted = true;
-        GameData.main.gamecodeParent = Constants.CODE_BLACKJACK;
+        GameData.main.gamecodeParent = code;
         Game.main.LoadScene(GameScene.GAMEB_SCENE);
         client.WaitForScreen(GameScene.GAMEB_SCENE);
         Assert.NotNull(client.Find<GameFactory>());

@@ -10,6 +10,12 @@ public sealed class TextHelperTests
     [InlineData("<i>nghiêng</i>", "nghiêng")]
     [InlineData("<B>x</B>", "<B>x</B>")]
     [InlineData("", "")]
+    // A tag whose name only begins like one of the four, a ">" outside any tag, and a "<" that opens none.
+    [InlineData("<colorful>q", "<colorful>q")]
+    [InlineData("1 > 0 <b>x</b>", "1 > 0 x")]
+    [InlineData("<b<x>y", "<b<x>y")]
+    [InlineData("ab<size=12 cd", "ab")]
+    [InlineData("<color=#ABCDEF>z</color>", "z")]
     public void Stripping_removes_only_the_four_tags_from_their_bracket_to_the_next(string text, string stripped)
     {
         Assert.Equal(stripped, UIText.StripHTMLTags(text));
@@ -22,6 +28,8 @@ public sealed class TextHelperTests
         Assert.Equal("<b>abc</b>", UIText.StringBoldface("abc"));
         Assert.Equal("<i>abc</i>", UIText.StringItalics("abc"));
         Assert.Equal(" x ", UIText.CleanString("  x  "));
+        // A no-break space is white space too.
+        Assert.Equal(" x y ", UIText.CleanString("  x  \u00A0 y  "));
     }
 
     [Theory]

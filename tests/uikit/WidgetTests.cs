@@ -12,6 +12,7 @@ public sealed class WidgetTests
     [InlineData("", 0, 0L, 0f)]
     [InlineData("2.5", 0, 0L, 2.5f)]
     [InlineData("10000000000", 0, 10_000_000_000L, 1e10f)]
+    [InlineData("-7", -7, -7L, -7f)]
     public void A_button_id_reads_as_a_number_or_as_0(string id, int asInt, long asLong, float asFloat)
     {
         var button = new ButtonOnOff(new Node(), new Node(), id);
@@ -166,6 +167,8 @@ public sealed class WidgetTests
     [InlineData(200, 100, UISizeFitter.FitterMode.HeightControlsWidth, 1440, 720)]
     [InlineData(100, 200, UISizeFitter.FitterMode.EnvelopeParent, 1280, 2560)]
     [InlineData(100, 0, UISizeFitter.FitterMode.EnvelopeParent, 0, 720)]
+    [InlineData(100, 0, UISizeFitter.FitterMode.WidthControlsHeight, 1280, 0)]
+    [InlineData(100, 0, UISizeFitter.FitterMode.HeightControlsWidth, 0, 720)]
     public void A_size_fitter_sizes_its_node_after_the_canvas_once(float width, float height, UISizeFitter.FitterMode mode, float fittedWidth, float fittedHeight)
     {
         using var host = new HeadlessHost(Assets.Art.Assembly);

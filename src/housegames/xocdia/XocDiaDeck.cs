@@ -19,7 +19,8 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public bool allowBet { get; set; }
 
-    public long xValue { get; private set; } = 1;
+    /// <summary>The table stake; a chip is worth a few of it, so a stake of nothing breaks no amount into chips.</summary>
+    public long xValue { get; private set; }
 
     public long currentChipValue => m_ChipTray.currentChipValue;
 
@@ -31,6 +32,9 @@ public sealed partial class XocDiaDeck : GameDeck
     public XocDiaTK xocdiaTK => m_XocDiaTK;
 
     public IReadOnlyList<GamebChip> flyChips => lstFlyChip;
+
+    /// <summary>The chips of stakes given back, waiting at their seats: the result puts them away there, whichever gate wins.</summary>
+    readonly HashSet<GamebChip> returnedChips = [];
 
     /// <summary>The chips on the felt or in the air.</summary>
     public IEnumerable<GamebChip> shownChips => lstFlyChip.Where(chip => chip.activeSelf);
@@ -54,7 +58,7 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public void SetChipValue(long stake)
     {
-        xValue = Math.Max(stake, 1);
+        xValue = stake;
         m_ChipTray.SetChipValue(stake);
     }
 
@@ -65,8 +69,8 @@ public sealed partial class XocDiaDeck : GameDeck
 
     public void SetHistory(long countChan, long countLe)
     {
-        m_TxtCountChan.Text = $"CHẴN <color=#ff0>{countChan}</color>";
-        m_TxtCountLe.Text = $"LẺ <color=#ff0>{countLe}</color>";
+        m_TxtCountChan.Text = "CHẴN " + UIText.StringColor(countChan.ToString(System.Globalization.CultureInfo.InvariantCulture), "#ff0");
+        m_TxtCountLe.Text = "LẺ " + UIText.StringColor(countLe.ToString(System.Globalization.CultureInfo.InvariantCulture), "#ff0");
     }
 
     public void SetActiveButtonMakeHost(bool play, bool cancel)
@@ -135,6 +139,7 @@ public sealed partial class XocDiaDeck : GameDeck
             lstFlyChip.Add(chip);
         }
         chip.SetImage(ChipTray.ChipSprite(chipIndex), false, CHIP_SIZE, CHIP_SIZE);
+        returnedChips.Remove(chip);
         (chip.fromGamePos, chip.fromGate) = (gamepos, gate);
         chip.anchoredPosition = from ?? GetAvatarAnchorPosition(gamepos);
         var target = to ?? GetFlyChipAP(gamepos, gate);
@@ -188,15 +193,16 @@ public sealed partial class XocDiaDeck : GameDeck
     }
 
     /// <summary>
-    /// Stakes that nobody covered go home: chips for each amount fly from the top of the seat's pile to the seat. They are put away
-    /// there, so that the result does not fly them again.
+    /// Stakes that nobody covered go home: chips for each amount fly from the top of the seat's pile to the seat, and wait there, still of
+    /// that gate, until the result or the next round takes them.
     /// </summary>
     public void LangThuaThieu(XocDia.Gate gate, XocDiaFigures figures, IReadOnlyDictionary<int, long> returned, Node parent)
     {
         SetBetOnSides(figures);
         foreach (var (seat, money) in returned.Where(pair => pair.Key >= 0))
             foreach (var kind in GetListBet(money))
-                AddFlyChip(seat, (int)gate, kind, parent, GetFlyChipAP(seat, (int)gate), GetAvatarAnchorPosition(seat), 0.2f, PutAway);
+                if (AddFlyChip(seat, (int)gate, kind, parent, GetFlyChipAP(seat, (int)gate), GetAvatarAnchorPosition(seat), 0.2f) is { } chip)
+                    returnedChips.Add(chip);
     }
 
     /// <summary>Lifts the bowl, shows the discs and the winning gates; a second later the chips go to the winners and the plate.</summary>
@@ -212,7 +218,7 @@ public sealed partial class XocDiaDeck : GameDeck
         {
             foreach (var chip in shownChips.ToList())
             {
-                if (!winners.Contains(chip.fromGate)) chip.fromGamePos = -1;
+                if (!winners.Contains(chip.fromGate) && !returnedChips.Contains(chip)) chip.fromGamePos = -1;
                 chip.MoveTo(GetAvatarAnchorPosition(chip.fromGamePos), 0.5f, () => chip.SetActive(false));
             }
         });

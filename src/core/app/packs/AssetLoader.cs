@@ -6,8 +6,11 @@ public sealed class AssetLoader(string assetBundle, string assetName, bool setNa
     protected override void OnCreated()
     {
         if (Node is not Picture target || (checkSpriteExists && target.Sprite?.Name == assetName)) return;
-        if (Util.LoadSpriteSlot(assetBundle, assetName) is not { } sprite) return;
+        if (!HasPictures(assetBundle) || Util.LoadSpriteSlot(assetBundle, assetName) is not { } sprite) return;
         target.Sprite = sprite;
         if (setNativeSize) target.SetNativeSize();
     }
+
+    /// <summary>The packs of single pictures; the frame sequences, and a pack of no known name, give none.</summary>
+    static bool HasPictures(string pack) => pack != AssetHandler.Sheet && AssetHandler.FolderOf(pack) != null;
 }
