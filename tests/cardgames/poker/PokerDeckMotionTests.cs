@@ -141,4 +141,17 @@ public sealed class PokerDeckMotionTests
         Assert.False(deck.Node.Descendants().Single(node => node.Name == "dealer").ActiveSelf);
         Assert.All(deck.PotsCommon, common => Assert.Equal(0, common.money));
     }
+
+    [Fact]
+    public void The_stand_up_button_sends_one_empty_stand_up()
+    {
+        using var client = PracticeClient.AtHome();
+        QuietTable(client);
+        client.Connection.Muted = true;
+        var before = client.Requests(IService.POKER_STAND_UP).Length;
+        client.Tap("btnStandUp");
+        var sent = client.Requests(IService.POKER_STAND_UP);
+        Assert.Equal(before + 1, sent.Length);
+        Assert.Empty(sent[^1].Payload);
+    }
 }
