@@ -194,4 +194,35 @@ public sealed class ClassicScreenStepsTests
         client.WaitForScreen(SlotMachineRoom.SCENE);
         Assert.Equal(leaves + 1, client.Requests(IService.LEAVE_TABLE).Length);
     }
+
+    [Fact]
+    public void A_bet_level_of_stake_0_is_passed_over_by_the_bet_button_which_keeps_the_stake_and_its_counter()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 1, "slot1");
+        var rules = client.Module<MonsterSlot>().Rules;
+        client.Push(IService.SM1_GETCONFIG, SlotConfigurationTests.Push(rules.PaysVector(), rules.StripsVector(), CommonVectorValue.Of(0, 0, 0, 0, 0, 0, 0, 0),
+            CommonVectorValue.Of(1000, 0, 10_000)));
+        Assert.Equal(("1,000", "20,000"), (slot.StatShown("CƯỢC / DÒNG"), slot.StatShown("TỔNG CƯỢC")));
+        client.Tap("Bet");
+        Assert.Equal(("1,000", "20,000", "slotmachine11"), (slot.StatShown("CƯỢC / DÒNG"), slot.StatShown("TỔNG CƯỢC"), GameData.main.gamecodeChild));
+        Assert.Equal("slotmachine11", client.Find<JackpotHandler>().followedCode);
+        client.Tap("Bet");
+        Assert.Equal(("10,000", "200,000", "slotmachine13"), (slot.StatShown("CƯỢC / DÒNG"), slot.StatShown("TỔNG CƯỢC"), GameData.main.gamecodeChild));
+    }
+
+    [Fact]
+    public void A_screen_entered_without_its_configuration_asks_for_it_once_and_fills_in_when_it_comes()
+    {
+        using var client = PracticeClient.AtHome();
+        Assert.Null(GameData.main.GetSMConfigDataFromCode("slotmachine3"));
+        Assert.True(GameScene.DoJoinGame("slotmachine32"));
+        client.WaitForScreen(SMMachines.SceneOf("slotmachine3"));
+        var asked = Assert.Single(client.Requests(IService.SM3_GETCONFIG));
+        Assert.Empty(asked.Payload);
+        var screen = client.Find<GameSlotScene>();
+        client.WaitUntil(() => SlotDriver.Stat(screen.Node, "SỐ DÒNG") == "20", 5, "the configuration");
+        Assert.Equal(("1,000", "20", "20,000", "0"), (SlotDriver.Stat(screen.Node, "CƯỢC / DÒNG"), SlotDriver.Stat(screen.Node, "SỐ DÒNG"),
+            SlotDriver.Stat(screen.Node, "TỔNG CƯỢC"), SlotDriver.Stat(screen.Node, "THẮNG")));
+    }
 }
