@@ -89,7 +89,7 @@ public sealed class ClassicScreenStepsTests
         Land(slot, Answer(1, Row(client.Module<MonsterSlot>(), 5), GameData.main.GetBalance() + 500, false, (0, 500, 5, 6)));
         client.WaitUntil(() => slot.LitLines.Length > 0, 1, "the won line");
         Assert.Equal("+500", slot.Reels.payLines!.lines.Single(line => line.isShown).label);
-        Assert.DoesNotContain(slot.Reels.columns.SelectMany(column => column.symbols.Cast<SMLineSymbol>()), view => view.isWinShown);
+        Assert.Empty(slot.WinShown);
         slot.WaitIdle(3);
     }
 

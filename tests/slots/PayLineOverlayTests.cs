@@ -26,7 +26,7 @@ public sealed class PayLineOverlayTests
         client.WaitUntil(() => slot.Screen.CheckWorking(), 5, "the reels to spin");
         client.WaitUntil(() => slot.StatShown("THẮNG") == "5,000", 10, "the win");
         Assert.Empty(slot.LitLines);
-        Assert.DoesNotContain(slot.Reels.columns.SelectMany(column => column.symbols.Cast<SMLineSymbol>()), view => view.isWinShown);
+        Assert.Empty(slot.WinShown);
         slot.WaitIdle(3);
         client.Tap("Spin");
         Assert.Equal(2, client.Requests(IService.SM_PLAY).Length);
