@@ -20,10 +20,12 @@ public sealed class CascadeScreenStepsTests
     }
 
     /// <summary>The header (two unread, five stops, the unread total, the balance, no free spins, unread), then the steps.</summary>
-    static LstCommonVectorValue Answer(long balance, params long[][] steps)
+    static LstCommonVectorValue Answer(long balance, params long[][] steps) => Answer(balance, 0, steps);
+
+    static LstCommonVectorValue Answer(long balance, int freeSpins, params long[][] steps)
     {
         var answer = new LstCommonVectorValue();
-        answer.lstCommonVector.Add(CommonVectorValue.Of(0, 0, 3, 4, 5, 6, 7, 0, balance, 0, 0));
+        answer.lstCommonVector.Add(CommonVectorValue.Of(0, 0, 3, 4, 5, 6, 7, 0, balance, freeSpins, 0));
         foreach (var step in steps) answer.lstCommonVector.Add(CommonVectorValue.Of(step));
         return answer;
     }
@@ -180,6 +182,37 @@ public sealed class CascadeScreenStepsTests
         Assert.True(client.Find("Spin").IsInteractable);
         Assert.False(screen.isBusy);
         client.Tap("Spin");
+        Assert.Equal(2, client.Requests(IService.SM_PUZZLE_PLAY).Length);
+    }
+
+    [Fact]
+    public void A_step_that_gives_free_spins_announces_them_at_the_end_and_they_play_uncharged_with_the_ladder_times_the_factor()
+    {
+        using var client = PracticeClient.AtHome();
+        var screen = Enter(client);
+        var ladder = client.Find<SMPuzzlePanelMain>().ladder;
+        Assert.Equal(["X1", "X2", "X3", "X5"], ladder.Select(rung => rung.label));
+        client.Tap("Spin");
+        var balance = GameData.main.GetBalance();
+        // A single step whose free turn is on: three free spins left after it.
+        client.Push(IService.SM_PUZZLE_PLAY, Answer(balance, 3, [0, 1, 0]));
+        client.WaitUntil(() => client.TryFind("Freespin") is not null, 2, "the announcement");
+        Assert.True(client.Sees("Tự động quay sau 05"));
+        Assert.Equal("3", SlotDriver.Stat(client.Find("FreeTurn"), "QUAY MIỄN PHÍ"));
+        // The practice machine's free spins multiply the ladder by 2.
+        Assert.Equal(["X2", "X4", "X6", "X10"], ladder.Select(rung => rung.label));
+        // The announcement covers the bar; the bet button would do nothing during free spins anyway.
+        screen.DoClickBet();
+        Assert.Equal("100", SlotDriver.Stat(screen.Node, "CƯỢC / DÒNG"));
+
+        client.WaitUntil(() => client.Requests(IService.SM_PUZZLE_PLAY).Length == 2, 8, "the first free spin");
+        Assert.Equal(balance, client.Find<SMBoxMoney>().money);
+        Assert.Equal(balance, GameData.main.GetBalance());
+        client.Push(IService.SM_PUZZLE_PLAY, Answer(balance, 0, [0, 0, 0]));
+        client.WaitUntil(() => !screen.isBusy, 3, "the last free spin's end");
+        Assert.Null(client.TryFind("FreeTurn"));
+        Assert.Equal(["X1", "X2", "X3", "X5"], ladder.Select(rung => rung.label));
+        client.Wait(1);
         Assert.Equal(2, client.Requests(IService.SM_PUZZLE_PLAY).Length);
     }
 }
