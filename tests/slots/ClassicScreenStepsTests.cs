@@ -225,4 +225,33 @@ public sealed class ClassicScreenStepsTests
         Assert.Equal(("1,000", "20", "20,000", "0"), (SlotDriver.Stat(screen.Node, "CƯỢC / DÒNG"), SlotDriver.Stat(screen.Node, "SỐ DÒNG"),
             SlotDriver.Stat(screen.Node, "TỔNG CƯỢC"), SlotDriver.Stat(screen.Node, "THẮNG")));
     }
+
+    [Fact]
+    public void A_big_win_sounds_the_tap_the_turning_reels_each_landing_the_flying_win_and_the_award()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        client.Connection.Muted = true;
+        client.Tap("Spin");
+        Assert.Contains("spin_click", Playing);
+        client.Push(IService.SM_PLAY, Answer(6, [3, 3, 3, 3, 3], GameData.main.GetBalance() + 100_000, false, (0, 100_000, 5, 5)));
+        HashSet<string> heard = [];
+        client.WaitUntil(() =>
+        {
+            heard.UnionWith(Playing);
+            return slot.Screen.PreventUpdateSpin() && slot.Screen.CheckWorking();
+        }, 10, "the reels to land");
+        Assert.Superset(new HashSet<string> { "spin_reel", "spin_stop" }, heard);
+        Assert.DoesNotContain("spin_reel", Playing);
+
+        heard.Clear();
+        client.WaitUntil(() =>
+        {
+            heard.UnionWith(Playing);
+            return client.TryFind("PopupSMAwardBigwinSM") is not null;
+        }, 3, "the big win");
+        client.Step(2);
+        heard.UnionWith(Playing);
+        Assert.Superset(new HashSet<string> { "win", "bigwin" }, heard);
+    }
 }
