@@ -184,8 +184,10 @@ public sealed class CascadeMiniSlotStepTests
         var fallen = new Dictionary<(int Column, int Gem), double>();
         var rested = new Dictionary<int, double>();
         var rungs = new List<(double At, int Rung)>();
+        var heard = new HashSet<string>();
         var watch = new Watch(client, slot).Run(Util.FormatKoinK(balance), now =>
         {
+            heard.UnionWith(SoundHandler.main.editor!.Playing);
             foreach (var (column, gems) in panel.columns.Index())
             {
                 foreach (var (gem, symbol) in gems.symbols.Index())
@@ -201,6 +203,8 @@ public sealed class CascadeMiniSlotStepTests
         Assert.Empty(watch.LinesShown);
         Assert.Empty(watch.Burst);
         Assert.Empty(watch.Flights);
+        // The three-column machine's gems fall silently.
+        Assert.DoesNotContain("sound_fall", heard);
         foreach (var column in Enumerable.Range(0, 3))
         {
             var delay = 0.05 * column;
