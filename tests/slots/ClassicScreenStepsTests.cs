@@ -254,4 +254,25 @@ public sealed class ClassicScreenStepsTests
         heard.UnionWith(Playing);
         Assert.Superset(new HashSet<string> { "win", "bigwin" }, heard);
     }
+
+    [Fact]
+    public void Without_a_line_a_spin_is_refused_and_turns_auto_play_off()
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
+        client.Tap("SelectLine");
+        client.Tap("Cancel");
+        client.Tap("Close");
+        bool On(string toggle) => client.Find(toggle).Get<ButtonOnOff>()!.CheckOn();
+
+        // The auto button spins first and is flipped after: the refused spin leaves auto on.
+        client.Tap("AutoSpin");
+        Assert.True(client.Sees("Hãy chọn ít nhất một dòng"));
+        Assert.True(slot.Screen.CheckOnAutoPlay() && On("AutoSpin"));
+
+        client.Tap("Spin");
+        Assert.Empty(client.Requests(IService.SM_PLAY));
+        Assert.False(slot.Screen.CheckOnAutoPlay() || slot.Screen.CheckOnQuickPlay() || On("AutoSpin") || On("QuickSpin"));
+        Assert.True(slot.SpinButton.Node.IsInteractable);
+    }
 }
