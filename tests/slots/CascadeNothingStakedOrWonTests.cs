@@ -35,6 +35,8 @@ public sealed class CascadeNothingStakedOrWonTests
     {
         using var client = PracticeClient.AtHome();
         var screen = Enter(client, "Gate1");
+        // The level buttons' captions are shortened from 1,000 up.
+        Assert.Equal(["100", "1K", "10K"], new[] { 1, 2, 3 }.Select(level => client.Find("Pot" + level).Get<ButtonOnOff>()!.label));
         client.Push(IService.SM_PUZZLE_GETCONFIG, Configuration(client.Module<GemSlot>().Rules, 100, 0, 10_000));
         Assert.Equal(["100", "0", "10K"], new[] { 1, 2, 3 }.Select(level => client.Find("Pot" + level).Get<ButtonOnOff>()!.label));
         Assert.Equal(("100", "2,000"), Stakes(screen));

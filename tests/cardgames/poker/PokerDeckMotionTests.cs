@@ -154,4 +154,21 @@ public sealed class PokerDeckMotionTests
         Assert.Equal(before + 1, sent.Length);
         Assert.Empty(sent[^1].Payload);
     }
+
+    [Fact]
+    public void Hole_cards_keep_their_offsets_from_the_avatar_in_the_ui_layers_units_at_any_window_size()
+    {
+        using var client = PracticeClient.AtHome();
+        var (scene, _, an, _) = QuietTable(client);
+        client.Connection.Muted = true;
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            client.Resize(width, height);
+            scene.deck.PlayerInitCard(an, 2, false, null);
+            var anchor = scene.deck.GetAvatarAnchorPosition(2);
+            var offsets = scene.deck.GetListCardOnHand(an)!.Select(card => card.anchoredPosition - anchor).ToArray();
+            Assert.True(Near(new(40 - HoleWidth / 4, 0), offsets[0]) && Near(new(40 + HoleWidth / 4, 0), offsets[1]),
+                $"{width} x {height}: {offsets[0]}, {offsets[1]}");
+        }
+    }
 }
