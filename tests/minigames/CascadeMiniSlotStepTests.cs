@@ -31,11 +31,13 @@ public sealed class CascadeMiniSlotStepTests
 
         double Now => Stage.Time - start;
 
-        public Watch Run(string balance)
+        /// <param name="also">Looks at something more on every frame, given the time since the answer.</param>
+        public Watch Run(string balance, Action<double>? also = null)
         {
             client.WaitUntil(() =>
             {
                 Look(balance);
+                also?.Invoke(Now);
                 return !slot.CheckWorking();
             }, 15, "the end of the cascade");
             End = Now;
@@ -155,6 +157,71 @@ public sealed class CascadeMiniSlotStepTests
         // In auto play the end of the round spins again.
         Assert.Equal(2, client.Requests(IService.MNSM_PUZZLE33_PLAY).Length);
     }
+
+    [Theory]
+    // One step that wins nothing: the old gems fall out in T, 2 T and 3 T, the new window falls in from 0.5 s over 3 T, and the
+    // cascade ends there, at 0.5 s + 3 T.
+    [InlineData(1, false, 0.8)]
+    [InlineData(1, true, 0.65)]
+    // Two steps that burst nothing: the first begins at 0.5 s + 10 T; as nothing bursts, its win comes T after its lines and the
+    // collapse T later, which lights the next rung; the second step begins 5 T after that and the end comes 7 T after it began.
+    [InlineData(2, false, 3.1)]
+    public void A_cascade_that_wins_nothing_drops_the_new_window_in_and_shows_the_balance_at_its_end_and_the_round_ends_a_second_later(
+        int steps, bool quick, double end)
+    {
+        using var client = PracticeClient.AtHome();
+        var slot = Join<PopupMNSMPuzzle>(client);
+        if (quick) client.Tap("QuickSpin");
+        else client.Tap("Spin");
+        client.Step();
+        var t = quick ? 0.05 : T;
+        var panel = client.Find<SMPuzzle33PanelMain>();
+        // Another balance than the one shown, so that the moment the display takes it can be seen.
+        const long balance = Spent + 300;
+        client.Push(IService.MNSM_PUZZLE33_PLAY, Cascade(balance, [.. Enumerable.Range(0, steps).Select(_ => new long[] { 0 })]));
+
+        // When each gem of each column first reached the fall point below the window, and when each column's new window came to rest.
+        var fallen = new Dictionary<(int Column, int Gem), double>();
+        var rested = new Dictionary<int, double>();
+        var rungs = new List<(double At, int Rung)>();
+        var heard = new HashSet<string>();
+        var watch = new Watch(client, slot).Run(Util.FormatKoinK(balance), now =>
+        {
+            heard.UnionWith(SoundHandler.main.editor!.Playing);
+            foreach (var (column, gems) in panel.columns.Index())
+            {
+                foreach (var (gem, symbol) in gems.symbols.Index())
+                    if (symbol.y <= -240 + 0.01f) fallen.TryAdd((column, gem), now);
+                if (now > 0.5 && !rested.ContainsKey(column) && gems.symbols.Select(symbol => symbol.y).Order().SequenceEqual([-120f, 0f, 120f]))
+                    rested[column] = now;
+            }
+            var lit = panel.ladder.Index().Where(rung => rung.Item.CheckOn()).Select(rung => rung.Index).DefaultIfEmpty(-1).First();
+            if (rungs.Count == 0 || rungs[^1].Rung != lit) rungs.Add((now, lit));
+        });
+
+        Assert.Empty(watch.StepWins);
+        Assert.Empty(watch.LinesShown);
+        Assert.Empty(watch.Burst);
+        Assert.Empty(watch.Flights);
+        // The three-column machine's gems fall silently.
+        Assert.DoesNotContain("sound_fall", heard);
+        foreach (var column in Enumerable.Range(0, 3))
+        {
+            var delay = 0.05 * column;
+            // The lowest gem falls fastest: one T, then two, then three.
+            Assert.Equal([delay + t, delay + 2 * t, delay + 3 * t],
+                Enumerable.Range(0, 3).Select(gem => fallen[(column, gem)]).Order().Select(at => Snap(at, delay + t, delay + 2 * t, delay + 3 * t)));
+            AssertNear(delay + 0.5 + 3 * t, rested[column]);
+        }
+        AssertNear(end, watch.BalanceShown);
+        AssertNear(end + 1, watch.End);
+        if (steps == 2) Assert.Equal([(0, 0), (1.5 + 4 * t, 1), (end + 1, 0)], rungs.Select(rung => (Snap(rung.At, 0, 1.5 + 4 * t, end + 1), rung.Rung)));
+        else Assert.Equal([0], rungs.Select(rung => rung.Rung));
+    }
+
+    /// <summary>The one of the expected times that a measured time is within two frames of, or the measured time itself.</summary>
+    static double Snap(double at, params double[] expected) =>
+        expected.Where(want => Math.Abs(want - at) <= 2 * Frame + 1e-5).DefaultIfEmpty(at).First();
 
     [Fact]
     public void An_answer_without_vectors_leaves_the_machine_ready_to_spin_on_the_balance_it_had()

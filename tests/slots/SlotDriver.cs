@@ -91,6 +91,9 @@ sealed class SlotDriver(PracticeClient client, SlotModule machine)
     public int[][] Expected(int[] stops) =>
         [.. machine.Rules.Strips.Select((strip, column) => new[] { -1, 0, 1 }.Select(row => strip[Wrap(stops[column] + row, strip.Length)]).ToArray())];
 
+    /// <summary>The symbol views that play their win animation now.</summary>
+    public IEnumerable<SMLineSymbol> WinShown => Reels.columns.SelectMany(column => column.symbols.Cast<SMLineSymbol>()).Where(view => view.isWinShown);
+
     public int[] LitLines => [.. Reels.payLines!.lines.Where(line => line.isShown).Select(line => line.id)];
 
     public long BalanceShown => client.Find<SMBoxMoney>().money;

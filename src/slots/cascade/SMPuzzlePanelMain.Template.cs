@@ -26,10 +26,10 @@ partial class SMPuzzlePanelMain
         var rungHeight = shape.LadderBelow ? SMALL_RUNG_HEIGHT : RUNG_HEIGHT;
         m_ArrayX = [.. Enumerable.Range(0, shape.Rungs).Select(rung => Rung(rung, rungHeight))];
         var ladder = Row(12, m_ArrayX).Named("Ladder");
-        m_SMPanelPayLine = new SMPanelPayLine(PayLines.AsOffsets(shape.Lines), shape.Step, size);
+        m_SMPanelPayLine = shape.Lines is null ? null : new SMPanelPayLine(PayLines.AsOffsets(shape.Lines), shape.Step, size);
         return Group(
             Group([.. lanes, .. m_ArraySMColumnSymbol]).Sized(windowSize).Clipped(12).Named("Viewport"),
-            m_SMPanelPayLine.Node.Stretched(),
+            m_SMPanelPayLine is null ? new Node() : m_SMPanelPayLine.Node.Stretched(),
             shape.LadderBelow ? ladder.Anchored(Anchor.Bottom, 0, -LADDER_DROP) : ladder.Anchored(Anchor.Top, 0, LADDER_RISE))
             .Sized(windowSize).Named("SMPuzzlePanelMain");
     }

@@ -13,6 +13,9 @@ public sealed partial class SMPayLine : Component
     public bool isShown => m_Image.ActiveSelf && m_Image.Alpha > 0;
     public float alpha => m_Image.ActiveSelf ? m_Image.Alpha : 0;
 
+    /// <summary>The text drawn on the line, empty when it carries none.</summary>
+    public string label => m_Label.Parent!.ActiveSelf ? m_Label.Text : "";
+
     public void SetActive(bool active)
     {
         m_Image.KillTweens();
