@@ -110,8 +110,9 @@ public sealed class PracticeClient : HeadlessHost
     public void WaitUntilSettled() => WaitUntilSettled(() => true, "the client to settle");
 
     /// <summary>
-    /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background, the
-    /// wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the loading overlay.
+    /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background or
+    /// posted for the next frame, the wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the
+    /// loading overlay.
     /// </summary>
     public bool IsSettled
     {
@@ -119,8 +120,8 @@ public sealed class PracticeClient : HeadlessHost
         {
             Settle();
             var hub = Game.main.netHandler;
-            return Stage.ScreenName != "" && !hub.isChangeScene && hub.QueuesEmpty && Stage.BackgroundWork.Count == 0 && !hub.IsLoading
-                && !Game.main.http.isLoading;
+            return Stage.ScreenName != "" && !hub.isChangeScene && hub.QueuesEmpty && Stage.BackgroundWork.Count == 0 && Stage.PostedCount == 0
+                && !hub.IsLoading && !Game.main.http.isLoading;
         }
     }
 
@@ -200,15 +201,20 @@ public sealed class PracticeClient : HeadlessHost
 
     bool IsWireQuiet()
     {
-        var (transport, latest) = (Game.main.session.mSocket, Server.Gate.Latest);
+        var transport = Game.main.session.mSocket;
+        var connections = Server.Gate.Connections;
+        var latest = connections.LastOrDefault();
+
+        // A transport that the client has closed is seen closed by the server only later, when it signs its player out.
+        var earlierClosed = connections.SkipLast(1).All(connection => !connection.IsOpen);
         var quiet = transport?.State switch
         {
             TransportState.Connecting => false,
 
             // The server may not have accepted a new transport yet; until then its newest connection is the one from before.
-            TransportState.Connected => (transport == link.Transport || latest != link.Before) && latest is { IsOpen: true }
+            TransportState.Connected => (transport == link.Transport || latest != link.Before) && earlierClosed && latest is { IsOpen: true }
                 && latest.BytesHandled == transport.BytesSent && latest.BytesSent == transport.BytesReceived,
-            _ => latest is not { IsOpen: true },
+            _ => earlierClosed && latest is not { IsOpen: true },
         };
         if (quiet) link = (transport, latest);
         return quiet;
