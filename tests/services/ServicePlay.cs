@@ -20,6 +20,8 @@ static class ServicePlay
         client.Tap(option);
     }
 
-    /// <summary>Lets a popup's fade finish.</summary>
-    public static void Settle(this PracticeClient client) => client.Wait(0.6);
+    /// <summary>Waits until the client has settled (see <see cref="PracticeClient.IsSettled"/>) and no popup is still fading out.</summary>
+    public static void Settle(this PracticeClient client) =>
+        client.WaitUntil(() => client.IsSettled && !Stage.Root.Descendants().Any(node => node.Get<BasePopup>() is { isClosing: true }),
+            what: "the client to settle and its popups to finish closing");
 }
