@@ -109,6 +109,10 @@ public sealed class PracticeClient : HeadlessHost
     /// <summary>Steps until the client has nothing left to do of its own; see <see cref="IsSettled"/>.</summary>
     public void WaitUntilSettled() => WaitUntilSettled(() => true, "the client to settle");
 
+    /// <summary>Steps until the client has settled and no popup is still fading out; a screen loaded meanwhile can still be waited for.</summary>
+    public void WaitForPopupsToClose() => WaitUntil(() => IsSettled && !Stage.Root.Descendants().Any(node => node.Get<BasePopup>() is { isClosing: true }),
+        what: "the client to settle and its popups to finish closing");
+
     /// <summary>
     /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background or
     /// posted for the next frame, the wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the

@@ -20,8 +20,6 @@ static class ServicePlay
         client.Tap(option);
     }
 
-    /// <summary>Waits until the client has settled (see <see cref="PracticeClient.IsSettled"/>) and no popup is still fading out.</summary>
-    public static void Settle(this PracticeClient client) =>
-        client.WaitUntil(() => client.IsSettled && !Stage.Root.Descendants().Any(node => node.Get<BasePopup>() is { isClosing: true }),
-            what: "the client to settle and its popups to finish closing");
+    /// <summary>Waits until the client has settled and no popup is still fading out.</summary>
+    public static void Settle(this PracticeClient client) => client.WaitForPopupsToClose();
 }
