@@ -93,13 +93,54 @@ public sealed class PracticeClient : HeadlessHost
     /// </summary>
     public void OpenTable(string code, string? roomsShot = null)
     {
+        OpenRooms(code);
+        if (roomsShot != null) SaveShot(roomsShot);
+        Tap("Cửa 1");
+        WaitForTable();
+    }
+
+    /// <summary>
+    /// Sits the user at a table that a join answer written by hand describes, and silences the server, so that every later frame
+    /// comes from the test. The answer comes on the room list of the game, or with <paramref name="resume"/> on the home screen, where
+    /// it takes the user back to a round in play; the first player of a resumed answer is the user. Gives back as soon as the table's
+    /// screen has started: what it asked the server for then waits for the test to answer, behind the loading overlay.
+    /// </summary>
+    public void JoinByHand(string code, JoinTableResponse answer, bool resume = false)
+    {
+        if (resume) answer.turn = code;
+        else OpenRooms(code);
+        Connection.Muted = true;
+        Push(IService.JOIN_TABLE, answer);
+        var hub = Game.main.netHandler;
+        WaitUntil(() => Stage.ScreenLoads > loadsSeen && Stage.ScreenName is not (Kivra.Table.GameScene.TABLE_SCENE or ScreenNames.HOME)
+            && !hub.isChangeScene && hub.QueuesEmpty && All<Kivra.Table.GameScene>().Any(screen => screen.IsStarted), 30, "a table's screen");
+        loadsSeen = Stage.ScreenLoads;
+    }
+
+    /// <summary>A join answer with the players at those server seats, each named by their user name and holding 100,000.</summary>
+    public static JoinTableResponse JoinAnswer(params (string Username, int Seat)[] players)
+    {
+        var answer = new JoinTableResponse { blind = 1000 };
+        answer.lstPlayer.AddRange(players.Select(player => new GambPlayer
+        {
+            username = player.Username,
+            screenName = player.Username,
+            seatPosition = player.Seat,
+            balance = 100_000,
+            gender = 1,
+        }));
+        return answer;
+    }
+
+    void OpenRooms(string code)
+    {
         Tap("Game bài");
         Tap(code);
         WaitForScreen(Kivra.Table.GameScene.TABLE_SCENE);
-        if (roomsShot != null) SaveShot(roomsShot);
-        Tap("Cửa 1");
-        WaitForLoad(() => Stage.ScreenName != Kivra.Table.GameScene.TABLE_SCENE, "a table's screen");
     }
+
+    void WaitForTable() =>
+        WaitForLoad(() => Stage.ScreenName is not (Kivra.Table.GameScene.TABLE_SCENE or ScreenNames.HOME), "a table's screen");
 
     /// <summary>The table at which the server has the user now.</summary>
     public T TableOf<T>() where T : PracticeTable => (T)Module<TableHall>().TableOf(Account)!;

@@ -50,6 +50,10 @@ static class QuietTable
     public static Vector2? LabelPlace(GamebScene scene, string text) => scene.gameEffect.Node.Children
         .FirstOrDefault(effect => effect.AllInChildren<Label>().Any(label => label.PlainText == text && HeadlessHost.Visible.Contains(label)))?.Position;
 
+    /// <summary>The one chat bubble on screen with that text.</summary>
+    public static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
+        client.All<ChatBubbleUpDown>().Single(bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText == text));
+
     /// <summary>The seated players' server seats, the user's first.</summary>
     public static List<int> Seats(ThreeSeatScene scene) =>
         [.. scene.lstPlayer.OrderBy(player => player.clientPos).Select(player => player.serverPos)];

@@ -17,6 +17,9 @@ public sealed class XocDiaRecordTests
     [InlineData(new long[] { 9, 2, 2, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi chẵn", "4 trắng - 0 đỏ")]
     [InlineData(new long[] { 9, 1, 3, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Đuổi lẻ", "1 trắng - 3 đỏ")]
     [InlineData(new long[] { 9, 0, 4, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Nhà Cái hô: Bán chẵn", "0 trắng - 4 đỏ")]
+    // A stake below 1 is left out, so a row of none names no gate at all.
+    [InlineData(new long[] { 9, 3, 0, 0, 0, 0, 0, -1000, 1000, 0, 0, 0, 0 }, "Cửa Lẻ:1K;", "3 trắng - 1 đỏ")]
+    [InlineData(new long[] { 9, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "", "4 trắng - 0 đỏ")]
     public void A_history_row_names_the_stakes_or_the_dealers_call_and_the_discs(long[] row, string gate, string result)
     {
         var read = XocDiaHistory.ReadAll(new VectorReader(CommonVectorValue.Of(row))).Single();

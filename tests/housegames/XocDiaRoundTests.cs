@@ -356,9 +356,6 @@ public sealed class XocDiaRoundTests
 
     static List<BasePlayer> Others(XocDiaScene scene) => [.. scene.lstPlayer.Where(player => !GameScene.isMe(player.username))];
 
-    static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
-        client.All<ChatBubbleUpDown>().Single(bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText == text));
-
     /// <summary>197 and 199: the twelve gate figures, then seat and balance.</summary>
     static CommonVectorValue Change(int seat, long balance) => CommonVectorValue.Of(new long[12]).Add(seat, balance);
 }

@@ -116,6 +116,19 @@ public sealed class StorePurchaseTests
         Assert.False(client.Sees("Giao dịch đang được xử lý"));
     }
 
+    [Theory]
+    [InlineData(true, @"IAP RestorePurchases FAIL\. Not supported on this platform\. Current = \S+$")]
+    [InlineData(false, @"IAP RestorePurchases FAIL\. Not initialized\.$")]
+    public void Restoring_purchases_is_only_logged_here_whether_or_not_the_store_has_started(bool starts, string line)
+    {
+        var store = new ScriptedStore(starts, Packs);
+        using var client = AtStore(store);
+        client.WaitUntilSettled();
+        IPurchaser.main!.RestorePurchases();
+        Assert.Matches(line, Assert.Single(client.Log.Lines, text => text.Contains("RestorePurchases", StringComparison.Ordinal)));
+        Assert.Empty(store.Purchases);
+    }
+
     [Fact]
     public void Before_the_store_has_started_a_purchase_is_only_logged()
     {

@@ -88,6 +88,24 @@ public sealed class TopupHistoryPagesTests
     }
 
     [Fact]
+    public void A_new_page_replaces_the_rows_and_shows_them_from_the_top()
+    {
+        using var client = AtHistory();
+        var ten = CommonVectorValue.Of(0, 1);
+        for (var i = 0; i < 10; i++) ten.Add(Nov14, 1000 * (i + 1));
+        for (var i = 0; i < 10; i++) ten.Add("Viettel", "S" + i, "Thành công");
+        client.Push(IService.TOPUP_HISTORY, ten);
+        var list = client.Find<ShopPanelTopupBoxHistory>().Node.Descendants().OfType<ScrollView>().Single();
+        client.Scroll(list, -10);
+        Assert.True(list.Content.Position.Y > 0);
+
+        client.Push(IService.TOPUP_HISTORY, CommonVectorValue.Of(1, 0, Nov14, 50000, Nov14Later, 100000)
+            .Add("Mobi", "M1", "Lỗi thẻ", "Mobi", "M2", "Thành công"));
+        Assert.Equal(0, list.Content.Position.Y);
+        Assert.Equal([[Local(Nov14), "Mobi", "50,000", "M1", "Lỗi thẻ"], [Local(Nov14Later), "Mobi", "100,000", "M2", "Thành công"]], Rows(client));
+    }
+
+    [Fact]
     public void A_rows_value_is_grouped_in_full_and_its_status_shown_as_sent()
     {
         using var client = AtHistory();

@@ -131,17 +131,5 @@ public sealed class JoinAnswerTests
         client.Connection.Muted = true;
     }
 
-    internal static JoinTableResponse Answer(params (string Username, int Seat)[] players)
-    {
-        var answer = new JoinTableResponse { blind = 1000 };
-        answer.lstPlayer.AddRange(players.Select(player => new GambPlayer
-        {
-            username = player.Username,
-            screenName = player.Username,
-            seatPosition = player.Seat,
-            balance = 100_000,
-            gender = 1,
-        }));
-        return answer;
-    }
+    internal static JoinTableResponse Answer(params (string Username, int Seat)[] players) => PracticeClient.JoinAnswer(players);
 }

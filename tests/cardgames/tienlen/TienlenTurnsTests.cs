@@ -452,6 +452,100 @@ public sealed class TienlenTurnsTests
         Assert.DoesNotContain(OnTable(client, scene), card => card.cardId is 40 or 41);
     }
 
+    [Fact]
+    public void A_play_that_names_nobody_on_turn_moves_no_ring_and_the_users_ring_turns_orange_at_half_its_turn_and_red_at_three_quarters()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+        client.Push(START_GAME, CommonVectorValue.Of(8, 14, 16, 21, 30).Add(left.username));
+        client.Push(DROP_CARD, CommonVectorValue.Of(20).Add(left.username, me, "", "0", "12", "0", "0", "", "0", "0"));
+        var ring = scene.GetAvatarIngame(6)!.roundTime;
+        Assert.Equal(ring.colorG, ring.m_ImgTime.Color);
+
+        // Ten seconds into the user's turn the top seat plays with nobody named next: the buttons and the rings stay, the sound plays.
+        client.Wait(10);
+        client.Push(DROP_CARD, CommonVectorValue.Of(24).Add(top.username, "", "", "0", "12", "0", "0", "", "0", "0"));
+        Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
+        Assert.Contains("danh_bai", SoundHandler.main.editor!.Playing);
+        Assert.Equal([6], scene.lstPlayer.Select(player => player.clientPos).Where(seat => scene.GetAvatarIngame(seat)!.roundTime.onRun));
+
+        // The turn is 30 s: orange past 15 s, red past 22.5 s, gone at 30 s.
+        foreach (var (after, colour) in new[] { (4.8, ring.colorG), (0.3, ring.colorO), (7.2, ring.colorO), (0.3, ring.colorR) })
+        {
+            client.Wait(after);
+            Assert.Equal(colour, ring.m_ImgTime.Color);
+        }
+        client.Wait(7.5);
+        Assert.False(ring.onRun || ring.m_ImgTime.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_turn_asks_for_a_suggestion_at_the_first_tap_after_it_comes_from_someone_else_and_only_a_tap_uses_the_ask_up()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        var (left, top, _) = Others(scene);
+
+        // 3♠, the pair 5♠ 5♣, 8♠, 10♦: the pair is the only set that beats a pair of 4s.
+        client.Push(START_GAME, CommonVectorValue.Of(0, 8, 9, 20, 30).Add(left.username));
+        client.Wait(1.5);
+        client.Push(DROP_CARD, CommonVectorValue.Of(4, 5).Add(left.username, me, "", "0", "11", "0", "0", "", "0", "0"));
+
+        // The user lets the turn go untouched, and it comes back from the left seat: the first tap still asks.
+        client.Push(TIENLEN_SKIP_TURN, CommonVectorValue.Of(0).Add(me, left.username));
+        client.Push(DROP_CARD, CommonVectorValue.Of(6, 7).Add(left.username, me, "", "0", "9", "0", "0", "", "0", "0"));
+        client.Tap(scene.card6h.GetCardById(8)!.rect);
+        Assert.Equal([8, 9], scene.card6h.GetListCardIdSelected());
+        client.Tap(scene.card6h.GetCardById(8)!.rect);
+        client.Tap(scene.card6h.GetCardById(9)!.rect);
+        Assert.Empty(scene.card6h.GetListCardIdSelected());
+
+        // A turn that comes to the user from the user asks nothing: the tap lifts only its card.
+        client.Push(TIENLEN_SKIP_TURN, CommonVectorValue.Of(0).Add(top.username, me));
+        client.Tap(scene.card6h.GetCardById(9)!.rect);
+        Assert.Equal([9], scene.card6h.GetListCardIdSelected());
+    }
+
+    [Fact]
+    public void The_users_play_flies_from_where_its_cards_lie_in_the_hand_to_the_middle_in_the_hands_order()
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        var me = client.Account.Username;
+        client.Push(START_GAME, CommonVectorValue.Of(40, 3, 17, 8, 30).Add(me));
+        client.Wait(1.5);
+        client.Tap(scene.card6h.GetCardById(17)!.rect);
+        client.Tap(scene.card6h.GetCardById(40)!.rect);
+        client.Wait(0.5);
+        var (first, second) = (scene.card6h.GetCardById(40)!, scene.card6h.GetCardById(17)!);
+        var (from40, from17) = (first.rect.WorldPosition, second.rect.WorldPosition);
+
+        // The second card leaves 0.05 s after the first, which has moved one frame of its flight so far.
+        client.Push(DROP_CARD, CommonVectorValue.Of(40, 17).Add(me, Seat(scene, 9).username, "", "0", "11", "0", "0", "", "0", "0"));
+        Assert.Equal(from17, second.rect.WorldPosition, new NearPoint(0.5f));
+        Assert.Equal(from40, first.rect.WorldPosition, new NearPoint(30));
+        client.Wait(1);
+        Assert.Equal([40, 17], OnTable(client, scene).Select(card => card.cardId));
+        Assert.Equal([-STEP / 2, STEP / 2], OnTable(client, scene).Select(card => card.anchoredPosition.X), new Near());
+        Assert.Equal(3, scene.card6h.lstCard.Count(card => card.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_user_leaving_goes_back_to_the_room_list_told_whether_he_was_kicked(int kicked, bool told)
+    {
+        using var client = PracticeClient.AtHome();
+        var scene = Quiet(client, TienLenGame.TienLen);
+        client.Push(LEAVE_TABLE, CommonVectorValue.Of(kicked, 0).Add(client.Account.Username, Seat(scene, 0).username, ""));
+        Assert.Equal(told, GameData.main.isKicked);
+        client.WaitUntil(() => client.All<TableScene>().Any(rooms => rooms.IsStarted), 5);
+        Assert.Equal(told, client.Sees("Bạn bị kick khỏi bàn"));
+    }
+
     /// <summary>The user at a table whose server stays quiet, so that every frame comes from the test.</summary>
     static TienlenScene Quiet(PracticeClient client, string code)
     {
@@ -475,6 +569,13 @@ public sealed class TienlenTurnsTests
     static List<Card> OnTable(PracticeClient client, TienlenScene scene) => [.. client.All<Card>().Where(card => card.rect.Parent == scene.deck.Node)];
 
     static IEnumerable<string> Texts() => HeadlessHost.Texts;
+
+    sealed class NearPoint(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= within;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
 
     sealed class Near : IEqualityComparer<float>
     {
