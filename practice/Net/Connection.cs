@@ -16,7 +16,7 @@ public sealed class Connection
     volatile int framesSent;
     long bytesHandled;
     long bytesSent;
-    volatile bool isOpen = true;
+    bool isOpen = true;
 
     internal Connection(Casino casino, Action<byte[]>? write, Action? close)
     {
@@ -26,7 +26,8 @@ public sealed class Connection
 
     public Account? Account { get; internal set; }
 
-    public bool IsOpen => isOpen;
+    /// <summary>Whether the connection is open; one that is being closed counts as open until the casino has forgotten it.</summary>
+    public bool IsOpen => casino.Run(() => isOpen);
 
     /// <summary>While set, what the games send is dropped; <see cref="Push(int, ProtoMessage?)"/> still gets through.</summary>
     public bool Muted { get; set; }

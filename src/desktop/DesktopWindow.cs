@@ -48,6 +48,9 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         Locale.UseTheUsersCharacters();
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Through XInput2, SDL hands the window every click that XTest makes (remote desktops, input tools) twice, the copy up to
+        // milliseconds later; the core events carry each click once, and nothing here needs XInput2's touch, pens or raw motion.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException(SDL_GetError());
         // Without a display SDL falls back to drivers that show nothing.

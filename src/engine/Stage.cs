@@ -11,7 +11,7 @@ public static partial class Stage
     // After a stall the game slows down for a moment instead of leaping.
     const float LongestFrame = 1 / 3f;
 
-    static ConcurrentQueue<Action> posted = new();
+    static ConcurrentQueue<(Action Action, long Frame)> posted = new();
     static readonly List<Task> background = [];
     static long lastTimestamp, frameCount;
     static float fixedStepDebt;
@@ -31,6 +31,9 @@ public static partial class Stage
     /// <summary>The frames begun so far; safe to read on any thread, where it tells in which frame something arrived.</summary>
     public static long FrameCount => Volatile.Read(ref frameCount);
     public static bool QuitRequested { get; private set; }
+
+    /// <summary>How many posted actions wait for their frame.</summary>
+    public static int PostedCount => posted.Count;
 
     /// <summary>The tasks given to <see cref="Await{T}"/> whose results have not been posted yet.</summary>
     public static IReadOnlyList<Task> BackgroundWork => background;
@@ -62,8 +65,9 @@ public static partial class Stage
 
         Input.Dispatch();
         background.RemoveAll(static task => task.IsCompleted);
-        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
-            Log.Guard(action);
+        // What was posted while this frame ran, a tap's work or a task that ended meanwhile, waits for the next.
+        while (posted.TryPeek(out var next) && next.Frame < frameCount && posted.TryDequeue(out var item))
+            Log.Guard(item.Action);
         for (fixedStepDebt += DeltaTime; fixedStepDebt >= FixedStep; fixedStepDebt -= FixedStep)
             Component.FixedStepAll();
         Component.FrameAll();
@@ -71,15 +75,20 @@ public static partial class Stage
         Tween.StepAll();
     }
 
-    /// <summary>Runs an action on the main loop at the start of the next frame. Safe on any thread.</summary>
-    public static void Post(Action action) => posted.Enqueue(action);
+    /// <summary>
+    /// Runs an action on the main loop at the start of the next frame, never in the frame that is running: how fast another thread
+    /// is then decides nothing. Safe on any thread.
+    /// </summary>
+    public static void Post(Action action) => Post(posted, action);
 
-    /// <summary>Hands a task to <paramref name="finished"/> on the main loop once it has ended, however it ended.</summary>
+    /// <summary>Hands a task to <paramref name="finished"/> on the main loop in the frame after it ended, however it ended.</summary>
     public static void Await<T>(T task, Action<T> finished) where T : Task
     {
         var queue = posted;
-        background.Add(task.ContinueWith(_ => queue.Enqueue(() => finished(task)), TaskContinuationOptions.ExecuteSynchronously));
+        background.Add(task.ContinueWith(_ => Post(queue, () => finished(task)), TaskContinuationOptions.ExecuteSynchronously));
     }
+
+    static void Post(ConcurrentQueue<(Action, long)> queue, Action action) => queue.Enqueue((action, FrameCount));
 
     /// <summary>Opens an http or https address in the system's browser; anything else is logged and refused.</summary>
     public static bool OpenAddress(string? address)

@@ -69,7 +69,7 @@ public static class HostileNetwork
         {
             connection.Muted = false;
         }
-        client.Wait(1);
+        client.WaitUntil(() => Game.main.netHandler.QueuesEmpty, what: "the last spoiled frames to be handed out");
         var errors = client.Log.Errors.Count;
         client.Log.Clear();
         client.Log.ToleratesErrors = false;
@@ -81,7 +81,7 @@ public static class HostileNetwork
     {
         client.CutConnection();
         client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
-        client.Wait(5);
+        client.WaitUntil(() => client.IsSettled, what: "the client to settle after coming back");
     }
 
     /// <summary>
@@ -140,7 +140,7 @@ public static class HostileNetwork
             // A new connection opens at home and moves on to the table when a round holds the user.
             client.WaitUntil(() => client.Connection.Account != null, 30);
             client.WaitUntil(() => client.All<T>().Any(shown => shown != scene) || Stage.ScreenName == ScreenNames.HOME && !Game.main.netHandler.isChangeScene, 30);
-            client.Wait(2);
+            client.WaitUntil(() => client.IsSettled, what: "the client to settle after coming back");
             if (client.All<T>().Any(shown => shown != scene))
             {
                 resumed++;

@@ -150,9 +150,14 @@ public sealed class PracticeClient : HeadlessHost
     /// <summary>Steps until the client has nothing left to do of its own; see <see cref="IsSettled"/>.</summary>
     public void WaitUntilSettled() => WaitUntilSettled(() => true, "the client to settle");
 
+    /// <summary>Steps until the client has settled and no popup is still fading out; a screen loaded meanwhile can still be waited for.</summary>
+    public void WaitForPopupsToClose() => WaitUntil(() => IsSettled && !Stage.Root.Descendants().Any(node => node.Get<BasePopup>() is { isClosing: true }),
+        what: "the client to settle and its popups to finish closing");
+
     /// <summary>
-    /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background, the
-    /// wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the loading overlay.
+    /// Whether the client has done all it can without more time passing: no screen change is pending, no work in the background or
+    /// posted for the next frame, the wire is quiet, nothing waits in the hub's queues, and no request waits for its answer behind the
+    /// loading overlay.
     /// </summary>
     public bool IsSettled
     {
@@ -160,8 +165,8 @@ public sealed class PracticeClient : HeadlessHost
         {
             Settle();
             var hub = Game.main.netHandler;
-            return Stage.ScreenName != "" && !hub.isChangeScene && hub.QueuesEmpty && Stage.BackgroundWork.Count == 0 && !hub.IsLoading
-                && !Game.main.http.isLoading;
+            return Stage.ScreenName != "" && !hub.isChangeScene && hub.QueuesEmpty && Stage.BackgroundWork.Count == 0 && Stage.PostedCount == 0
+                && !hub.IsLoading && !Game.main.http.isLoading;
         }
     }
 
@@ -241,15 +246,20 @@ public sealed class PracticeClient : HeadlessHost
 
     bool IsWireQuiet()
     {
-        var (transport, latest) = (Game.main.session.mSocket, Server.Gate.Latest);
+        var transport = Game.main.session.mSocket;
+        var connections = Server.Gate.Connections;
+        var latest = connections.LastOrDefault();
+
+        // A transport that the client has closed is seen closed by the server only later, when it signs its player out.
+        var earlierClosed = connections.SkipLast(1).All(connection => !connection.IsOpen);
         var quiet = transport?.State switch
         {
             TransportState.Connecting => false,
 
             // The server may not have accepted a new transport yet; until then its newest connection is the one from before.
-            TransportState.Connected => (transport == link.Transport || latest != link.Before) && latest is { IsOpen: true }
+            TransportState.Connected => (transport == link.Transport || latest != link.Before) && earlierClosed && latest is { IsOpen: true }
                 && latest.BytesHandled == transport.BytesSent && latest.BytesSent == transport.BytesReceived,
-            _ => latest is not { IsOpen: true },
+            _ => earlierClosed && latest is not { IsOpen: true },
         };
         if (quiet) link = (transport, latest);
         return quiet;

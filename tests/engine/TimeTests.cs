@@ -69,6 +69,22 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void Work_that_ends_while_a_frame_runs_is_handed_over_in_the_next_frame_however_quick_it_was()
+    {
+        // A tap starts the work before the frame takes what was posted, and the work has ended by then, as a quick answer may.
+        long tapped = 0, handed = 0, posted = 0;
+        Stage.Root.Add(new Button(() =>
+        {
+            tapped = Stage.FrameCount;
+            Stage.Await(Task.CompletedTask, _ => handed = Stage.FrameCount);
+            Stage.Post(() => posted = Stage.FrameCount);
+        }).Sized(200, 50).Named("ask"));
+        host.Tap("ask");
+        host.Step();
+        Assert.Equal((tapped + 1, tapped + 1), (handed, posted));
+    }
+
+    [Fact]
     public void Tweens_run_on_hidden_nodes_and_die_unfinished_when_killed()
     {
         var node = owner.Node.Hidden();

@@ -39,13 +39,17 @@ public partial class HeadlessHost : IDisposable
     /// <summary>When set, each frame is drawn both whole and only where it changed, and the two compared.</summary>
     public PartialFrames? Compares { get; set; }
 
-    /// <summary>Runs frames, moving the clock by one frame's time before each.</summary>
+    /// <summary>
+    /// Runs frames, moving the clock by one frame's time before each. When it returns, other threads have caught up with what the
+    /// last frame did, so that two looks without a step between them see the same.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Tick();
             Stage.Step();
+            Settle();
             Compares?.Compare($"{Stage.ScreenName} frame {Stage.FrameCount}");
             Log.ThrowOnErrors();
         }

@@ -22,7 +22,7 @@ static class Reconnection
 
         Assert.InRange(client.Barrage(real, seed, taps: false).ErrorsLogged, 1, int.MaxValue);
         var scene = DropAndResume(client, client.Find<T>());
-        client.Wait(1);
+        client.WaitUntil(() => client.IsSettled, what: "the resumed table to settle");
         assertBalances();
         playRound(scene);
         assertBalances();

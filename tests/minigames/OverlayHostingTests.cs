@@ -104,7 +104,6 @@ public sealed class OverlayHostingTests
     {
         using var client = PracticeClient.AtHome();
         client.Tap("MiniGames");
-        client.Wait(1);
         client.Tap(code);
         Assert.False(Game.main.netHandler.IsLoading);
         var sent = Assert.Single(client.Requests(join));
@@ -130,7 +129,6 @@ public sealed class OverlayHostingTests
 
         // An open Tai xiu is not joined again, and a 248 without a join makes nothing new but still reaches the window.
         client.Tap("MiniGames");
-        client.Wait(1);
         client.Tap(Constants.CODE_TAIXIUSV);
         Assert.Single(client.Requests(IService.MNTX_ALL_JOIN));
         Assert.False(client.Find<MinigamePort>().onShow);
@@ -162,7 +160,6 @@ public sealed class OverlayHostingTests
     {
         using var client = PracticeClient.AtHome();
         client.Tap("MiniGames");
-        client.Wait(1);
         client.Tap(Constants.CODE_MINIPOKER);
         client.WaitUntil(() => client.All<PopupMNPoker>().Any(), 5, "mini poker");
         var config = GameData.main.GetSMConfigDataFromCode(Constants.CODE_MINIPOKER)!;
@@ -224,7 +221,6 @@ public sealed class OverlayHostingTests
         using var client = PracticeClient.AtHome();
         GameData.main.lstGameDisable.Add(Constants.CODE_BAUCUASV);
         client.Tap("MiniGames");
-        client.Wait(1);
         client.Tap(Constants.CODE_BAUCUASV);
         client.Wait(1);
         Assert.Empty(client.Requests(IService.MNBC_JOIN));

@@ -5,8 +5,8 @@ static class Overlays
 {
     public static T Open<T>(PracticeClient client, string code) where T : Component
     {
+        // The game's button can be tapped once the opening ring has grown under the pointer.
         client.Tap("MiniGames");
-        client.Wait(1);
         client.Tap(code);
         return client.WaitForWindow<T>(5);
     }

@@ -60,12 +60,11 @@ public sealed class AspectTests
         foreach (var code in new[] { Constants.CODE_TAIXIUSV, Constants.CODE_BAUCUASV, Constants.CODE_MINIPOKER, Constants.CODE_MINISLOT33, Constants.CODE_MINISLOT_PUZZLE_33 })
         {
             client.Tap("MiniGames");
-            client.Wait(1);
             client.Tap(code);
-            client.Wait(2);
+            client.WaitForWindow<MiniGames.MiniOverlay>();
             AssertShapes(client, code);
             client.Tap("Close");
-            client.Wait(1);
+            client.WaitUntil(() => !client.All<MiniGames.MiniOverlay>().Any() && client.IsSettled, what: "the window to close");
         }
     }
 
@@ -82,11 +81,11 @@ public sealed class AspectTests
         {
             client.Tap(opener);
             if (tab is not null) client.Tap(tab);
-            client.Wait(1.5);
+            client.WaitForWindow<BasePopup>();
             Assert.Contains(HeadlessHost.Visible, node => node.Name == "Panel");
             AssertShapes(client, shot);
             client.Tap("Close");
-            client.Wait(1);
+            client.WaitForPopupsToClose();
         }
     }
 

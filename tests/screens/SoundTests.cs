@@ -18,6 +18,17 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void The_music_plays_from_the_frame_after_its_loop_is_made_however_long_that_takes()
+    {
+        // The home screen's first frame starts making the loop.
+        using var client = new PracticeClient();
+        client.Launch();
+        client.WaitUntil(() => SoundHandler.main.editor != null, what: "the sound player");
+        client.Step(2);
+        Assert.True(SoundHandler.main.editor!.m_AudioSource.IsPlaying);
+    }
+
+    [Fact]
     public void Effects_are_pooled_per_clip_and_stop_when_switched_off_or_when_the_screen_changes()
     {
         using var client = PracticeClient.AtHome();

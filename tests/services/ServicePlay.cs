@@ -20,6 +20,6 @@ static class ServicePlay
         client.Tap(option);
     }
 
-    /// <summary>Lets a popup's fade finish.</summary>
-    public static void Settle(this PracticeClient client) => client.Wait(0.6);
+    /// <summary>Waits until the client has settled and no popup is still fading out.</summary>
+    public static void Settle(this PracticeClient client) => client.WaitForPopupsToClose();
 }

@@ -12,7 +12,7 @@ public sealed class PhoneServicesTests
         client.WaitForText(PopupSimulated.BADGE);
         client.SaveShot("signin/social-simulated");
         client.Tap("Hủy");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.False(client.Sees(PopupSimulated.BADGE));
         Assert.Empty(client.Requests(IService.LOGIN_FACEBOOK));
 
@@ -78,7 +78,7 @@ public sealed class PhoneServicesTests
         client.Tap("Liên kết ngay");
         client.Fill("Phone", "0987654321");
         client.Tap("Accept");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Single(client.Requests(IService.UPDATE_PHONE));
         Assert.NotEqual("", client.Account.Phone);
     }

@@ -44,17 +44,17 @@ public sealed class SignInTests
         Assert.False(client.Sees("changed"));
         client.SaveShot("popups/webview-policy");
         client.Tap("Close");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         client.Tap("chính sách bảo mật");
         client.WaitUntilSettled();
         Assert.Single(client.Requests(IService.GAME_GUIDE));
         client.Tap("Close");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
 
         client.Tap("Policy");
         client.Tap("SendRegister");
         client.WaitForSignIn();
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal("tanthu01", client.Account.Username);
         Assert.Single(client.Requests(IService.REGISTER));
         Assert.Empty(client.All<PopupLogin>());

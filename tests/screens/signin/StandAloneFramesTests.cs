@@ -76,7 +76,7 @@ public sealed class StandAloneFramesTests
         client.WaitForText("Bắt buộc cập nhật");
         Assert.Null(client.TryFind("Để sau"));
         client.Tap("Cập nhật");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal(ScreenNames.LOGIN, Stage.ScreenName);
         Assert.True(client.Sees("Bắt buộc cập nhật"));
         client.Find<PopupConfirm>().DoDestroy();

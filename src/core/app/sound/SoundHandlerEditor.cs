@@ -59,9 +59,9 @@ public sealed class SoundHandlerEditor : Component
 
     IEnumerable<Wait> PlayMusic()
     {
-        // Synthesising the loop takes far longer than a frame.
+        // Synthesising the loop takes far longer than a frame; it is handed over in the frame after it ends, as other threads' work is.
         var music = Task.Run(() => SoundBank.Render(SoundBank.Music));
-        yield return Wait.Until(() => music.IsCompleted);
+        yield return Wait.For(music);
         m_AudioSource.Clip = new(SoundBank.Music, music.Result ?? []);
         m_AudioSource.Play();
     }
