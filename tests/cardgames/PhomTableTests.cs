@@ -33,7 +33,7 @@ public sealed class PhomTableTests
         });
         Assert.True(arranged);
         client.Wait(2.5);
-        client.SaveShot("phom/result");
+        client.CheckShot("phom/result");
         client.Wait(4);
         AssertAgrees(client, table);
     }
@@ -104,7 +104,7 @@ public sealed class PhomTableTests
         Assert.Equal(meld, scene.deck.GetListCardCatch(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId).TakeLast(3));
         Assert.Equal(GROUP_GUI, scene.actionGameGroup.currentGroupId);
         Assert.Contains(mine, scene.card6h.GetListCardIdSelected());
-        client.SaveShot("phom/lay-off");
+        client.CheckShot("phom/lay-off");
 
         // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
         var result = new GambResultResponse();
