@@ -33,7 +33,7 @@ public sealed class PhomTableTests
         });
         Assert.True(arranged);
         client.Wait(2.5);
-        client.CheckShot("phom/result");
+        client.SaveShot("phom/result");
         client.Wait(4);
         AssertAgrees(client, table);
     }
@@ -117,7 +117,7 @@ public sealed class PhomTableTests
         Assert.True(client.Sees("Cháy") && client.Sees("12 điểm") && !client.Sees("30 điểm"));
         Assert.Equal(Util.FormatKoinK(5000), Seating.ShownMoney(scene, scene.GetClientPosFromUsername(bots[0].Username)));
         Assert.Equal([0, 5, 10, 15, 20, 25], scene.deck.GetListCardDrop(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId));
-        client.SaveShot("phom/hand-written-result");
+        client.CheckShot("phom/hand-written-result");
     }
 
     [Fact]
