@@ -104,7 +104,7 @@ public sealed class PhomTableTests
         Assert.Equal(meld, scene.deck.GetListCardCatch(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId).TakeLast(3));
         Assert.Equal(GROUP_GUI, scene.actionGameGroup.currentGroupId);
         Assert.Contains(mine, scene.card6h.GetListCardIdSelected());
-        client.SaveShot("phom/lay-off");
+        client.CheckShot("phom/lay-off");
 
         // A result: a burnt hand (1000 points), one with 12 points, and a player who pays for everyone (đền) and shows no points.
         var result = new GambResultResponse();
@@ -117,7 +117,7 @@ public sealed class PhomTableTests
         Assert.True(client.Sees("Cháy") && client.Sees("12 điểm") && !client.Sees("30 điểm"));
         Assert.Equal(Util.FormatKoinK(5000), Seating.ShownMoney(scene, scene.GetClientPosFromUsername(bots[0].Username)));
         Assert.Equal([0, 5, 10, 15, 20, 25], scene.deck.GetListCardDrop(scene.GetClientPosFromUsername(bots[0].Username)).Select(card => card.cardId));
-        client.SaveShot("phom/hand-written-result");
+        client.CheckShot("phom/hand-written-result");
     }
 
     [Fact]

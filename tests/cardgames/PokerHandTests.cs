@@ -54,7 +54,7 @@ public sealed class PokerHandTests
         Assert.True(scene.raiseAllIn);
         Assert.Equal("All In", Button(scene, ACTION_RAISE_OR_BET).text);
         Assert.Equal([44, 45], scene.deck.GetListCardOnHand(me.Position)!.Select(card => card.cardId));
-        client.SaveShot("poker/all-in-offered");
+        client.CheckShot("poker/all-in-offered");
         client.Tap(Button(scene, ACTION_RAISE_OR_BET).Node);
 
         // The server runs the board out; the end of the hand collects the chips into three pots: 6, 1 and the user's unmatched 0.5.
@@ -72,7 +72,7 @@ public sealed class PokerHandTests
         Assert.Equal(Util.FormatKoinK(s), Seating.ShownMoney(scene, middle.Position));
         Assert.Equal(Util.FormatKoinK(s / 2), Seating.ShownMoney(scene, me.Position));
         Assert.True(client.Sees("THẮNG"));
-        client.SaveShot("poker/all-in-paid");
+        client.CheckShot("poker/all-in-paid");
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }
 

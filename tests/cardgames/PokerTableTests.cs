@@ -21,7 +21,7 @@ public sealed class PokerTableTests
         client.Tap("sit-" + chosen);
         client.Wait(0.5f);
         Assert.True(client.CanTap("Đồng ý"));
-        client.SaveShot("poker/buy-in");
+        client.CheckShot("poker/buy-in");
         client.Tap("Đồng ý");
         client.Wait(1);
         var me = table.SeatOf(client.Account)!;

@@ -15,11 +15,11 @@ public sealed class TienlenTableTests
         var turns = 0;
         PlayRounds(client, table, 2, sam: false, () =>
         {
-            if (turns++ == 2) client.SaveShot("tienlen/my-turn");
+            if (turns++ == 2) client.CheckShot("tienlen/my-turn");
         });
         // The result shows 2 s after it arrives, and the table is cleared 3.5 s later.
         client.Wait(3);
-        client.SaveShot("tienlen/result");
+        client.CheckShot("tienlen/result");
         client.Wait(3);
         AssertAgrees(client, table);
     }
@@ -33,13 +33,13 @@ public sealed class TienlenTableTests
         Assert.IsType<SamScene>(scene);
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId == SamScene.GROUP_SAM, 30);
         Assert.True(client.CanTap("Báo sâm"));
-        client.SaveShot("sam/declare");
+        client.CheckShot("sam/declare");
         client.Tap("Bỏ sâm");
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId != SamScene.GROUP_SAM, 5);
 
         PlayRounds(client, table, 1, sam: true, () => Assert.DoesNotContain(client.All<TienlenCardLeft>(), badge => badge.Node.ActiveInHierarchy));
         client.Wait(3);
-        client.SaveShot("sam/result");
+        client.CheckShot("sam/result");
         client.Wait(3);
         AssertAgrees(client, table);
     }

@@ -23,7 +23,7 @@ public sealed class XitoTableTests
         PlayHands(client, table, 2, () =>
         {
             AssertAgrees(client, table, scene);
-            if (turns++ == 1) client.SaveShot("xito/my-turn");
+            if (turns++ == 1) client.CheckShot("xito/my-turn");
             if (!raised && client.CanTap("Tố"))
             {
                 client.Tap("Tố");
@@ -40,7 +40,7 @@ public sealed class XitoTableTests
         // The result shows at once; the next hand is dealt 6 s later.
         client.WaitUntil(() => table.Hand == null, 60);
         client.Wait(1);
-        client.SaveShot("xito/result");
+        client.CheckShot("xito/result");
         AssertStacks(client, table, scene);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }

@@ -91,6 +91,9 @@ public partial class HeadlessHost : IDisposable
     public void CheckShot(string name)
     {
         Log.ThrowOnErrors();
+        // A box drawn unchanged on two frames in a row is drawn from a picture of it, at whole pixels. Drawn twice, the stage looks as
+        // a window that stands still shows it, whether or not other pictures were taken before.
+        _ = Stage.Capture();
         var png = Stage.Capture().ToPng();
         if (SavesShots) Write(name, png);
         Pictures.InTree.Check(name, png);

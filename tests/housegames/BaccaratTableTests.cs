@@ -32,7 +32,7 @@ public sealed class BaccaratTableTests
             && deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position && pot.mGate == 0).money == 2 * table.Stake, 5);
         Assert.Equal(2 * table.Stake, deck.potsBet.Single(pot => pot.mFromPlayerIndex == me.Position && pot.mGate == 2).money);
         AssertBalances(client, table);
-        client.SaveShot("baccarat/bets");
+        client.CheckShot("baccarat/bets");
         client.Tap("Cược");
 
         client.WaitUntil(() => deck.pointPlayer == "8" && deck.pointBanker == "8", 20);
@@ -43,7 +43,7 @@ public sealed class BaccaratTableTests
         // The tie pays eight to one, and the bet on the player side comes back.
         Assert.Equal(before + 8 * 2 * table.Stake, me.Account.Balance);
         AssertBalances(client, table);
-        client.SaveShot("baccarat/settled");
+        client.CheckShot("baccarat/settled");
 
         // Next round: twice the last bets, taken back, which brings the repeat buttons back, then the last bets once.
         client.WaitUntil(() => deck.allowBet, 40);

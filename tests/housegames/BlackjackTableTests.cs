@@ -28,7 +28,7 @@ public sealed class BlackjackTableTests
         // The lowest stake, 1,000, shortened on the pot as from a thousand on.
         Assert.Equal("1K", PotLabel(MyPot(deck, me.Position, 0)!));
         AssertBalances(client, table);
-        client.SaveShot("blackjack/bet");
+        client.CheckShot("blackjack/bet");
         client.Tap("Cược");
 
         Insure(client, me.Position);
@@ -66,7 +66,7 @@ public sealed class BlackjackTableTests
         Insure(client, me.Position);
         client.WaitUntil(() => deck.potsInsurance.Any(pot => pot.mFromPlayerIndex == me.Position), 5);
         client.WaitUntil(() => Board(deck, ThreeSeats.POSITION_HOST, 0) == "21", 10);
-        client.SaveShot("blackjack/house-blackjack");
+        client.CheckShot("blackjack/house-blackjack");
         client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 0 && !scene.gamePlaying, 20);
         Assert.Equal(before, me.Account.Balance);
         Assert.Empty(deck.potsInsurance);

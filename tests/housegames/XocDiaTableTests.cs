@@ -44,12 +44,12 @@ public sealed class XocDiaTableTests
         client.WaitUntil(() => deck.BetMe(0) == table.Stake, 5);
         Assert.True(deck.BetTotal(0) >= table.Stake);
         AssertBalances(client, table);
-        client.SaveShot("xocdia/bet");
+        client.CheckShot("xocdia/bet");
         client.WaitUntil(() => deck.IsBowlLifted, 40);
         client.Wait(0.3);
         Assert.True(deck.IsWinShown(0));
         Assert.False(deck.IsWinShown(1));
-        client.SaveShot("xocdia/result");
+        client.CheckShot("xocdia/result");
         client.WaitUntil(() => !deck.IsBowlLifted, 10);
         Assert.Equal(before + table.Stake, me.Account.Balance);
         AssertBalances(client, table);

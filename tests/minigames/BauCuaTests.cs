@@ -45,7 +45,7 @@ public sealed class BauCuaTests
         Assert.Equal(new long[6], Pending(baucua));
         Assert.Equal(Start - 21_000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
-        client.SaveShot("baucua/staked");
+        client.CheckShot("baucua/staked");
 
         // Two deer and a shrimp, the deer's winnings doubled: 20,000 back and 4 × 20,000 won; 1,000 back and 1,000 won.
         module.Stack(1, 1, 6);
@@ -56,7 +56,7 @@ public sealed class BauCuaTests
         client.SaveShot("baucua/rolling");
         client.WaitUntil(() => baucua.mState == MNBC.State.PreBet, 5, "the dice to stop");
         client.Wait(0.5);
-        client.SaveShot("baucua/result");
+        client.CheckShot("baucua/result");
         Assert.Equal([true, false, false, false, false, true], baucua.gates.Select(gate => gate.isWin));
         Assert.Equal("X2", baucua.gates[0].textX);
         Assert.Equal(Start - 21_000 + 102_000, client.Account.Balance);

@@ -21,7 +21,7 @@ public sealed class MiniPokerTests
         var poker = Open(client);
         Assert.True(GameData.main.isMNPKActive);
         Assert.True(client.Sees("100") && client.Sees("1K") && client.Sees("10K"));
-        client.SaveShot("minipoker/open");
+        client.CheckShot("minipoker/open");
 
         client.Tap("minipoker2");
         Assert.Equal("minipoker2", poker.potIdNow);
@@ -32,7 +32,7 @@ public sealed class MiniPokerTests
         client.Wait(1.2);
         client.SaveShot("minipoker/spinning");
         client.WaitUntil(() => client.Sees("Đôi J+"), 10, "the hand's name");
-        client.SaveShot("minipoker/pair");
+        client.CheckShot("minipoker/pair");
         WaitIdle(client, poker);
 
         // A second tap before the answer staked nothing.

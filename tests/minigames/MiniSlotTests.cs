@@ -23,7 +23,7 @@ public sealed class MiniSlotTests
         Assert.True(client.Sees("100") && client.Sees("1K") && client.Sees("10K"));
         Assert.Equal(Constants.CODE_MINISLOT33_1, slot.gamecodeChild);
         client.Wait(0.5);
-        client.SaveShot("minislots/club33-open");
+        client.CheckShot("minislots/club33-open");
 
         client.Module<ReelMiniSlot>().StackRow(1, 1, 1);
         client.Tap("Spin");
@@ -32,7 +32,7 @@ public sealed class MiniSlotTests
         client.Wait(0.8);
         client.SaveShot("minislots/club33-spinning");
         client.WaitUntil(() => client.TryFind("Bigwin") is not null, 10, "the big win");
-        client.SaveShot("minislots/club33-bigwin");
+        client.CheckShot("minislots/club33-bigwin");
         Assert.Contains(slot.wonLines, line => line is { index: 1, symbolId: 1, numSymbol: 3 });
         client.Tap("CloseAward");
         WaitIdle(client, slot);
@@ -134,7 +134,7 @@ public sealed class MiniSlotTests
         Assert.True(GameData.main.isMNSMPuzzle33Active);
         Assert.True(client.Sees("X1") && client.Sees("X2") && client.Sees("X3"));
         client.Wait(0.5);
-        client.SaveShot("minislots/puzzle-open");
+        client.CheckShot("minislots/puzzle-open");
 
         var module = client.Module<CascadeMiniSlot>();
         module.Stack(LongCascade(module));
@@ -142,7 +142,7 @@ public sealed class MiniSlotTests
         client.Tap("Spin");
         client.WaitUntil(() => slot.CheckWorking(), 5, "the cascade");
         client.WaitUntil(() => client.Find<SMPuzzle33PanelMain>().ladder[1].isOn, 15, "the second rung");
-        client.SaveShot("minislots/puzzle-cascade");
+        client.CheckShot("minislots/puzzle-cascade");
         WaitIdle(client, slot);
         Assert.True(client.Find<SMPuzzle33PanelMain>().ladder[0].isOn);
         Assert.Single(client.Requests(IService.MNSM_PUZZLE33_PLAY));

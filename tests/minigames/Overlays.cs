@@ -8,7 +8,12 @@ static class Overlays
         // The game's button can be tapped once the opening ring has grown under the pointer.
         client.Tap("MiniGames");
         client.Tap(code);
-        return client.WaitForWindow<T>(5);
+        var window = client.WaitForWindow<T>(5);
+        // The launcher glides back to its corner as the window opens; a picture taken on the way would show it over the window.
+        var launcher = client.Find<MinigamePort>();
+        client.WaitUntil(() => !launcher.onShow && Vector2.Distance(client.Find("MiniGames").Parent!.Position, launcher.closedPosition) < 0.5f, 2,
+            "the launcher back in its corner");
+        return window;
     }
 
     /// <summary>Takes a seat at the lowest Tien len stake, for an overlay to be played over a running game.</summary>

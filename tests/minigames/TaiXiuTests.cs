@@ -58,7 +58,7 @@ public sealed class TaiXiuTests
         Assert.False(taixiu.keypadOpen);
         Assert.Equal(StartingBalance - 6000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
-        client.SaveShot("taixiu/staked");
+        client.CheckShot("taixiu/staked");
 
         Throw(client, 6, 5, 4);
         client.WaitUntil(() => taixiu.mState == MNTX.State.GetResult, 10, "the result");
@@ -70,7 +70,7 @@ public sealed class TaiXiuTests
         Assert.True(Box(client, "High").titlePulsing);
         client.WaitUntil(() => taixiu.winningsShown == 12_000, 6, "the winnings");
         client.Wait(0.3);
-        client.SaveShot("taixiu/result");
+        client.CheckShot("taixiu/result");
         Assert.Equal(StartingBalance + 6000, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
         Assert.Equal(MNTX.BetType.High, MNTX.SideOf(taixiu.history[^1].dicePoint.total));

@@ -36,12 +36,14 @@ public sealed class HomeTests
         client.WaitForSignIn();
         Assert.True(client.Sees(client.Account.DisplayName));
         Assert.True(client.Sees("Lvl. "));
-        client.SaveShot("home/signed-in");
-        foreach (var (width, height) in new[] { (1024, 768), (2340, 1080) })
+        client.CheckShot("home/signed-in");
+        foreach (var (width, height) in new[] { (1024, 768), (2520, 1080) })
         {
             client.Resize(width, height);
-            client.SaveShot($"home/signed-in-{width}x{height}");
+            client.CheckShot($"home/signed-in-{width}x{height}");
         }
+        client.Resize(2340, 1080);
+        client.SaveShot("home/signed-in-2340x1080");
     }
 
     [Fact]

@@ -18,12 +18,12 @@ public sealed class InboxTests
         Assert.True(client.Sees("Đây là máy chủ chơi thử") && client.Sees(CellInbox.CARD_PREVIEW));
         Assert.False(client.Sees("Mã thẻ:"));
         client.Settle();
-        client.SaveShot("inbox/list");
+        client.CheckShot("inbox/list");
         client.Tap("Quà tân thủ: thẻ Sen Vàng 50,000");
         client.WaitForText("Mã thẻ:");
         Assert.Equal(unread - 1, GameData.main.unreadMsg);
         client.Settle();
-        client.SaveShot("inbox/card-mail");
+        client.CheckShot("inbox/card-mail");
         client.Tap("TopupCard");
         client.WaitForText("Nạp thẻ thành công");
         Assert.Equal(before + 52_500, client.SettledBalance());

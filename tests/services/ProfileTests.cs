@@ -10,7 +10,7 @@ public sealed class ProfileTests
         client.WaitForText("Level: 1");
         Assert.True(client.Sees($"ID: {client.Account.Id}"));
         client.Settle();
-        client.SaveShot("profile/info");
+        client.CheckShot("profile/info");
 
         var folder = Directory.CreateTempSubdirectory("kivra-pictures-").FullName;
         var photo = Path.Combine(folder, "photo.PNG");

@@ -9,7 +9,7 @@ public sealed class BonusGameTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<WeaponSlot>(client, gate: 1, "slot3");
-        client.SaveShot("slot3/idle");
+        client.CheckShot("slot3/idle");
         var machine = client.Module<WeaponSlot>();
         machine.StackRow(9, 9, 9, 1, 2);
         client.Tap("Spin");
@@ -24,7 +24,7 @@ public sealed class BonusGameTests
         var since = Stage.Time;
         client.WaitUntil(() => panel.bottles[0].opened, 14);
         Assert.InRange(Stage.Time - since, 10, 13.5);
-        client.SaveShot("slot3/digging");
+        client.CheckShot("slot3/digging");
         while (client.All<SM3PanelMinigame>().Any())
         {
             if (panel.isPicking)
@@ -70,7 +70,7 @@ public sealed class BonusGameTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<OlympusSlot>(client, gate: 1, "slot4");
-        client.SaveShot("slot4/idle");
+        client.CheckShot("slot4/idle");
         var machine = client.Module<OlympusSlot>();
         machine.StackJars(3, 0, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 5, 0, 0);
         var panel = slot.OpenBonus<SM4PanelMinigame>();
@@ -81,7 +81,7 @@ public sealed class BonusGameTests
         client.Tap(panel.bottles[1]);
         client.WaitUntil(() => panel.bottles.All(jar => jar.opened));
         client.Wait(1);
-        client.SaveShot("slot4/jars");
+        client.CheckShot("slot4/jars");
         client.WaitUntil(() => client.TryFind("CardStage") is not null, 5);
         client.Wait(1);
         client.Tap("Card2");

@@ -10,7 +10,7 @@ public sealed class CascadeSlotTests
         using var client = PracticeClient.AtHome();
         var machine = client.Module<GemSlot>();
         Enter(client, "Gate1");
-        client.SaveShot("slotpuzzle/idle");
+        client.CheckShot("slotpuzzle/idle");
         var random = new Random(11);
         var anyWin = false;
         for (var spin = 0; spin < 6; spin++)
@@ -63,7 +63,7 @@ public sealed class CascadeSlotTests
             Assert.Equal(answer.Win, ReadMoney(client.Find<SlotMachinePuzzleScene>()));
             if (client.TryFind("JackpotAward") is not null)
             {
-                if (shots++ == 0) client.SaveShot("slotpuzzle/jackpot-demo");
+                if (shots++ == 0) client.CheckShot("slotpuzzle/jackpot-demo");
                 client.Tap("CloseAward");
                 client.WaitUntil(() => !client.Find<SlotMachinePuzzleScene>().isBusy);
             }

@@ -9,7 +9,7 @@ public sealed class ClassicSlotTests
     {
         using var client = PracticeClient.AtHome();
         var slot = SlotDriver.Enter<MonsterSlot>(client, gate: 2, "slot1");
-        client.SaveShot("slot1/idle");
+        client.CheckShot("slot1/idle");
         var machine = client.Module<MonsterSlot>();
         var random = new Random(7);
         var start = client.Account.Balance;
@@ -26,7 +26,7 @@ public sealed class ClassicSlotTests
             client.WaitUntil(() => slot.BalanceShown == client.Account.Balance, 5, "the balance to count up to the server's");
         }
         Assert.Contains(0, slot.LitLines);
-        client.SaveShot("slot1/won");
+        client.CheckShot("slot1/won");
         Assert.NotEqual(start, client.Account.Balance);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
     }

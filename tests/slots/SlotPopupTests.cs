@@ -34,7 +34,7 @@ public sealed class SlotPopupTests
         client.Tap("History");
         client.WaitUntil(() => client.All<ListCell<SMHistoryData>>().Count() >= 3, 5, "the history rows");
         Assert.True(client.Sees("Jackpot") && client.Sees("Spin"));
-        client.SaveShot("slot1/history");
+        client.CheckShot("slot1/history");
         client.Tap("Close");
 
         client.Tap("Top");

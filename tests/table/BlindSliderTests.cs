@@ -116,7 +116,7 @@ public sealed class BlindSliderTests
         Assert.Equal(1000, popup.GetBlind());
         Type(client, popup, "999999999");
         Assert.Equal(5000, popup.GetBlind());
-        client.SaveShot("table/raise");
+        client.CheckShot("table/raise");
     }
 
     [Theory]

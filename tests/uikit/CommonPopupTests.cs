@@ -14,7 +14,7 @@ public sealed class CommonPopupTests
         client.Fill("Feedback", "   ");
         client.Tap("Send");
         client.Fill("Feedback", "  abc  ");
-        client.SaveShot("popups/feedback");
+        client.CheckShot("popups/feedback");
         client.Tap("Send");
         client.Wait(1);
         Assert.Equal([(PracticeClient.Username, "abc")], client.Module<FeedbackBox>().Received);
@@ -46,7 +46,7 @@ public sealed class CommonPopupTests
         Assert.True(scroll.Overflow.Y > 0);
         client.Scroll(scroll, -3);
         Assert.True(scroll.Content.Position.Y > 0);
-        client.SaveShot("popups/guide");
+        client.CheckShot("popups/guide");
 
         // A short guide gets a panel that fits it, with the text still inside the panel.
         var panel = guide.Node.Descendants().First(node => node.Name == "Panel");
@@ -69,7 +69,7 @@ public sealed class WebviewTests
         var popup = PopupWebview.Show("javascript:alert(1)", false, null, "HomeEvent");
         client.WaitUntil(() => popup.webview.state == WebPageView.State.Failed);
         Assert.True(client.Sees(WebPageView.FAILED));
-        client.SaveShot("popups/webview-error");
+        client.CheckShot("popups/webview-error");
         client.Tap("Mở trong trình duyệt");
         Assert.Empty(client.Platform.OpenedAddresses);
 

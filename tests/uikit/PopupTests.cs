@@ -74,7 +74,7 @@ public sealed class PopupTests
         Assert.True(wide.Height > 2 * narrow.Height);
         Assert.True(narrow.Width < 200);
         Dialogs()[1].DoDestroy();
-        client.SaveShot("popups/confirm-long");
+        client.CheckShot("popups/confirm-long");
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class PopupTests
         var wait = client.Find<PopupWait>();
         Assert.InRange(wait.progress, 0.6f, 0.62f);
         Assert.True(client.Sees("Mời bạn đặt cửa"));
-        client.SaveShot("popups/wait");
+        client.CheckShot("popups/wait");
         client.Wait(3.8);
         Assert.True(wait.onRun && !wait.isClosing);
         client.Wait(0.4);

@@ -30,6 +30,7 @@ public sealed partial class PopupMailContent : BasePopup
         m_TxtTitle.Text = mail.fromScreenname;
         m_TxtContent.Text = UIText.StringSize(UIText.Literal(mail.title), TITLE_SIZE) + "\n\n" + UIText.Literal(mail.content);
         m_GoBtnTopup.SetActive(mail.type == InboxData.TYPE_CASHOUT_OK);
+        m_GoCard.SetActive(mail.type == InboxData.TYPE_CASHOUT_OK);
         m_Scroll.StopMovement();
         m_Scroll.Content.Position = Vector2.Zero;
     }

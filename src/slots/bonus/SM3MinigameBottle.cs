@@ -3,6 +3,7 @@ namespace Kivra.Slots;
 /// <summary>A plot of the digging game: dug up, it shows gold, a key (a spell book that raises the prizes) or a gift.</summary>
 public sealed class SM3MinigameBottle : SMMinigameBottle
 {
+    public const float WIDTH = 88, HEIGHT = 100;
     const float DIG_SECONDS = 1.2f, MONEY_AFTER = 0.2f;
     static readonly string[] Finds = ["gold", "key", "gift"];
 
@@ -50,7 +51,7 @@ public sealed class SM3MinigameBottle : SMMinigameBottle
 
     protected override Node Build()
     {
-        find = new Picture { Fit = PictureFit.Contain }.Sized(64, 64).At(0, 6).Scaled(0);
+        find = new Picture { Fit = PictureFit.Contain }.Sized(64, 64).At(0, 0).Scaled(0);
         shovel = new Picture(Util.LoadSpriteSlot(AssetHandler.Slot3, "shovel")) { Fit = PictureFit.Contain }.Sized(56, 56).At(26, 30).Faded(0);
         var plot = new Picture(Util.LoadSpriteSlot(AssetHandler.Slot3, "plot")) { Fit = PictureFit.Contain }.Stretched();
         m_GoGround = new Picture(Util.LoadSpriteSlot(AssetHandler.Slot3, "ground")) { Fit = PictureFit.Contain }.Stretched().Hidden();
@@ -62,7 +63,7 @@ public sealed class SM3MinigameBottle : SMMinigameBottle
                 .Squash(plot, (0, 1, 1), (0.3f, 1.06f, 0.94f), (0.6f, 1, 1), (0.9f, 1.06f, 0.94f), (1.2f, 1, 1)))
             .Append(new Clip(IDLE, 0.1f));
         animator = new Animator(clips);
-        button = new Button(DoClick).Named("Plot").Sized(84, 84);
+        button = new Button(DoClick).Named("Plot").Sized(WIDTH, HEIGHT);
         // An opened item keeps its colours: it is done, not disabled.
         button.ShowsStates = false;
         return button.Holding(plot, m_GoGround, find, shovel, money).With(animator);

@@ -54,6 +54,6 @@ public sealed class SM3PanelMinigame : SMPanelMinigame
     protected override Node Scene() => Group(
         new Picture(Util.LoadSpriteSlot(AssetHandler.Slot3, "field")) { Fit = PictureFit.Cover }.Stretched(),
         Theme.Title("ĐÀO KHO BÁU", Theme.Display).Outlined(Theme.Ink, 4).Anchored(Anchor.Top, 0, -24),
-        m_GroupBottle = Grid(10, new(84, 84), new(6, 40), Enumerable.Range(0, PLOTS).Select(_ => new SM3MinigameBottle())).At(0, -20)
+        m_GroupBottle = Grid(10, new(SM3MinigameBottle.WIDTH, SM3MinigameBottle.HEIGHT), new(2, 22), Enumerable.Range(0, PLOTS).Select(_ => new SM3MinigameBottle())).At(0, -20)
             .Named("GroupBottle")).Stretched();
 }

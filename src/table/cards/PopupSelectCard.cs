@@ -23,6 +23,8 @@ public sealed partial class PopupSelectCard : BasePopup
         m_Card1.SetCardId(cardId1, gamecode, "");
         m_Card2.SetCardId(cardId2, gamecode, "");
         m_Card1.alphaGroup.Alpha = m_Card2.alphaGroup.Alpha = DIM;
+        m_Halo1.SetActive(true);
+        m_Halo2.SetActive(true);
         selected = false;
     }
 
@@ -32,6 +34,9 @@ public sealed partial class PopupSelectCard : BasePopup
         selected = true;
         if (id == m_Card1.cardId) (m_Card1.alphaGroup.Alpha, m_Card2.alphaGroup.Alpha) = (1, DIM);
         else if (id == m_Card2.cardId) (m_Card1.alphaGroup.Alpha, m_Card2.alphaGroup.Alpha) = (DIM, 1);
+        // Only the picked card stays lit.
+        m_Halo1.SetActive(m_Card1.alphaGroup.Alpha == 1);
+        m_Halo2.SetActive(m_Card2.alphaGroup.Alpha == 1);
         onSelectedCB?.Invoke(id);
     }
 

@@ -7,6 +7,9 @@ public abstract class Toast : Component
     protected const string STATE = "Play";
     protected const float MAX_WIDTH = 640;
 
+    /// <summary>A table's message wraps narrower, so that it fits between the seats at the top of the felt.</summary>
+    protected const float TABLE_WIDTH = 300;
+
     /// <summary>The length of the template's animation, in seconds.</summary>
     protected const float DISTANCE = 1.5f;
     const int FIRST_SORT_ORDER = 10000;
@@ -42,6 +45,7 @@ public abstract class Toast : Component
     {
         Stage.Keep(Node, orderInLayer);
         m_TvContent.Text = message;
+        m_TvContent.MaxWidth = about is null ? MAX_WIDTH : TABLE_WIDTH;
         m_RectBox.Y = Y_TARGET + yOffset;
         m_Anim.Speed = duration > 0 ? DISTANCE / duration : 1;
         m_Anim.Play(STATE, complete: Node.Destroy);
