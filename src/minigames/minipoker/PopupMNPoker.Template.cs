@@ -13,7 +13,7 @@ partial class PopupMNPoker
     {
         m_SMPanelMain = new SMPanelMain(CODE_MINIPOKER, () => new MNPKCardSymbol(), lines: null, columns: MNPKSpin.HandSize);
         m_ArrayPot = [.. Pots.Select(code => Pot(code))];
-        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin);
+        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin, restsOff: true);
         m_BtnSpin.Node.Sized(96, 96);
         m_BtnSpin.TurnOff();
         m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", this.DoClickAutoSpin, 120);

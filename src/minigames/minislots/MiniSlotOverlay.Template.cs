@@ -13,7 +13,7 @@ partial class MiniSlotOverlay
     protected Node BuildWindow(string pack, string emblem, Node reels, Vector2 reelsSize)
     {
         m_ArrayPot = [.. StakeCodes(gamecodeParent).Select(Pot)];
-        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin);
+        m_BtnSpin = SMScreenParts.SpinButton(this.DoClickSpin, restsOff: true);
         m_BtnSpin.Node.Sized(SpinSize, SpinSize);
         m_BtnSpin.TurnOff();
         m_BtnAuto = SMScreenParts.Toggle("TỰ ĐỘNG", "AutoSpin", this.DoClickAutoSpin, ToggleWidth);

@@ -24,10 +24,14 @@ public static class SMScreenParts
         new Box(Brush.Vertical(Color.Rgb(0x2C141D, 0.2f), Color.Rgb(0x12050A, 0.92f)), 0).StretchedX().High(BAR_HEIGHT).Anchored(Anchor.Bottom),
         Theme.Divider(0).StretchedX(0, 0).Anchored(Anchor.Bottom, 0, BAR_HEIGHT)).Stretched();
 
-    /// <summary>The round spin button, dark while a spin is under way.</summary>
-    public static ButtonOnOff SpinButton(Action onClick)
+    /// <summary>
+    /// The round spin button, dark while a spin is under way. The overlay machines keep theirs off at rest and turn it on only for
+    /// the moment of a press (<paramref name="restsOff"/>): there it stays gold and sinks a little while pressed.
+    /// </summary>
+    public static ButtonOnOff SpinButton(Action onClick, bool restsOff = false)
     {
-        var spin = new ButtonOnOff(Face("spin_on"), Face("spin_off")).Named("Spin").Sized(132, 132);
+        var spin = (restsOff ? new ButtonOnOff(Face("spin_on").Scaled(0.93f).Tinted(Color.Rgb(0xD8D0C8)), Face("spin_on"))
+            : new ButtonOnOff(Face("spin_on"), Face("spin_off"))).Named("Spin").Sized(132, 132);
         spin.Node.Get<Button>()!.Clicked += onClick;
         spin.TurnOn();
         return spin;
