@@ -82,6 +82,24 @@ public sealed class MiniSlotLinePickerTests
     }
 
     [Fact]
+    public void The_picker_left_drawing_a_five_column_machines_lines_draws_the_mini_slots_own_when_they_open_it()
+    {
+        using var client = PracticeClient.AtHome();
+        MiniSlotFrames.Join<PopupMNSMClub33>(client);
+        client.Tap("SelectLine");
+        var picker = Picker(client);
+        // As the cascade machine leaves it: its line 1 is the middle row of five columns.
+        picker.ShowLines(PayLines.AsOffsets(PayLines.Cascade));
+        client.Tap("Close");
+        client.Wait(0.5);
+
+        client.Tap("SelectLine");
+        var first = picker.Node.Descendants().First(node => node.Name == "Line1").Descendants().OfType<Polyline>().First(line => line.ActiveInHierarchy);
+        // The mini slots' line 1 is the top row of their three columns.
+        Assert.Equal([1, 1, 1], first.Points.Select(point => Math.Sign(point.Y)));
+    }
+
+    [Fact]
     public void A_window_made_again_starts_on_every_line_and_the_first_stake()
     {
         using var client = PracticeClient.AtHome();

@@ -56,6 +56,7 @@ public abstract partial class MiniSlotOverlay : MiniSpinOverlay
             return;
         }
         var picker = PopupSMSelectPayLine.Show(PICKER);
+        picker.ShowLines(PayLines.Mini);
         picker.SetCheckWorkingCallback(CheckWorking);
         picker.SetOnValueChanged(selection =>
         {

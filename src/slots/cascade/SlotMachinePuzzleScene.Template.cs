@@ -34,7 +34,7 @@ partial class SlotMachinePuzzleScene
                 Row(12,
                     new Button(DoClickBet).Named("Bet").Sized(312, 62).Holding(Theme.Well(14).Stretched(), Row(8, m_ArrayPot)),
                     SMStat.Build("CƯỢC / DÒNG", m_TxtBet = Theme.MoneyLabel("0"), 130),
-                    SMStat.Build("SỐ DÒNG", m_TxtLine = Theme.Bold("20", Theme.Large), 90),
+                    SMStat.Build("SỐ DÒNG", m_TxtLine = Theme.Bold("20", Theme.Large), 110, DoClickSelectLine, "SelectLine"),
                     SMStat.Build("TỔNG CƯỢC", m_TxtTotalBet = Theme.MoneyLabel("0"), 140),
                     SMStat.Build("THẮNG", m_TxtWin = Theme.MoneyLabel("0"), 170)).Anchored(Anchor.BottomLeft, 20, 26),
                 Column(8, m_BtnAuto, m_BtnQuick).Anchored(Anchor.BottomRight, -170, 14),

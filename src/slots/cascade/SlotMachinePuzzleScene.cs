@@ -2,12 +2,15 @@ namespace Kivra.Slots;
 
 /// <summary>
 /// The cascade machine: one request a spin, whose answer holds every cascade step; the screen turns it into the cells to burst,
-/// starts the cascade, and answers its step events with lines, amounts, awards and the next spin. Twenty lines, always all played.
+/// starts the cascade, and answers its step events with lines, amounts, awards and the next spin. The stake is the bet a line times the
+/// lines chosen in the picker; the request carries only the bet a line.
 /// </summary>
 public sealed partial class SlotMachinePuzzleScene : GameListener, ISpinControls
 {
     public const string GAMECODE = Constants.CODE_SLOTMACHINE_PUZZLE;
     const float AWARD_SECONDS = 3, AFTER_CASCADE = 1;
+    const string LINE_PICKER = "PopupMNSMClub33SelectPayLine";
+    static readonly int[,] LINES_DRAWN = PayLines.AsOffsets(PayLines.Cascade);
 
     SMConfigData? smConfigData;
     readonly int[,] DIRECT_LINE = PayLines.Cascade;
@@ -142,6 +145,25 @@ public sealed partial class SlotMachinePuzzleScene : GameListener, ISpinControls
         GameData.main.gamecodeChild = bet.gamecode;
         SetBet(bet);
         SetJackpot();
+    }
+
+    /// <summary>The picker shared with the mini slots; the stake shown follows the new lines only when a bet level is next set.</summary>
+    public void DoClickSelectLine()
+    {
+        if (isBusy)
+        {
+            Toast.Show("Bạn không thể đổi dòng lúc này");
+            return;
+        }
+        var picker = PopupSMSelectPayLine.Show(LINE_PICKER);
+        picker.ShowLines(LINES_DRAWN);
+        picker.SetCheckWorkingCallback(() => isBusy);
+        picker.SetOnValueChanged(selection =>
+        {
+            lstIndexSelectLine = selection;
+            m_TxtLine.Text = lstIndexSelectLine.Count.ToString();
+        });
+        picker.SetListIndexSelected(lstIndexSelectLine);
     }
 
     public void DoClickGuide() => PopupSMGuide.Show(PopupSMGuide.PUZZLE);

@@ -5,11 +5,30 @@ partial class PopupSMSelectPayLine
     const float CELL = 62;
 
     readonly int lineCount;
-    readonly int[,] lines;
+    int[,] lines;
+    readonly List<(int Line, Polyline Path)> paths = [];
     Node m_GroupPayLine = null!;
 
     /// <param name="lines">The machine's lines, drawn small on each toggle.</param>
     public PopupSMSelectPayLine(int[,] lines) => (this.lines, lineCount) = (lines, PayLines.Count(lines));
+
+    /// <summary>
+    /// Machines that share one picker have the same number of lines but not the same paths: the one that opens it has its own
+    /// drawn, as offsets from the middle row.
+    /// </summary>
+    public void ShowLines(int[,] offsets)
+    {
+        if (offsets == lines) return;
+        if (PayLines.Count(offsets) != lineCount) throw new ArgumentException($"The picker has {lineCount} lines.", nameof(offsets));
+        lines = offsets;
+        foreach (var (line, path) in paths) path.Points = PathOf(line);
+    }
+
+    Vector2[] PathOf(int line)
+    {
+        var columns = lines.GetLength(1);
+        return [.. Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * 13, -lines[line, column] * 12))];
+    }
 
     protected override Node Build()
     {
@@ -33,11 +52,11 @@ partial class PopupSMSelectPayLine
 
         Node Face(bool on)
         {
-            var columns = lines.GetLength(1);
-            Vector2[] path = [.. Enumerable.Range(0, columns).Select(column => new Vector2((column - (columns - 1) / 2f) * 13, -lines[line, column] * 12))];
+            var path = new Polyline(on ? Theme.OnGold : Theme.Money, 3) { Points = PathOf(line) };
+            paths.Add((line, path));
             return new Box(on ? Theme.Gold : Theme.Lacquer, 10) { Gloss = on ? 0.25f : 0.08f }.Rimmed(Theme.FaintGold, 1).Stretched().Holding(
                 Theme.Bold((line + 1).ToString(), Theme.Body, on ? Theme.OnGold : Theme.Text).Anchored(Anchor.Left, 10),
-                new Polyline(on ? Theme.OnGold : Theme.Money, 3) { Points = path }.At(16, 0));
+                path.At(16, 0));
         }
     }
 }
