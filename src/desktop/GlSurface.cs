@@ -122,6 +122,8 @@ sealed unsafe class GlSurface : WindowSurface
     {
         ReleaseTarget();
         copy.Dispose();
+        // Pictures may still hold textures: what lets them go later must not reach a context that is gone.
+        skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
         base.Dispose();

@@ -58,8 +58,8 @@ public abstract class Sprite
 
     public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels.</summary>
-    internal abstract SKImage? ImageAt(float zoom);
+    /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels, on a GPU when one is given.</summary>
+    internal abstract SKImage? ImageAt(float zoom, GRContext? gpu = null);
 
     /// <summary>The side of one pixel of <see cref="ImageAt"/>, in canvas units, without making the image.</summary>
     internal abstract float TexelAt(float zoom);
