@@ -64,6 +64,18 @@ public abstract class Sprite
     /// <summary>The side of one pixel of <see cref="ImageAt"/>, in canvas units, without making the image.</summary>
     internal abstract float TexelAt(float zoom);
 
+    /// <summary>
+    /// Makes the pixels ahead of their first drawing, on another thread, in a host that draws every frame: for a screen that is likely
+    /// to come next. Elsewhere does nothing.
+    /// </summary>
+    public void PrepareSoon()
+    {
+        if (Sprites.PreparesEarly)
+            Prepare();
+    }
+
+    internal virtual void Prepare() { }
+
     /// <summary>Counts as drawn while things drawn over it hide it, so that its pixels are not let go.</summary>
     internal virtual void KeepWhileHidden() { }
 

@@ -62,9 +62,13 @@ sealed class VectorSprite : Sprite
         }
     }
 
-    /// <summary>Starts rasterising on another thread, so that the pictures of a new screen are made side by side.</summary>
-    internal void Prepare()
+    /// <summary>
+    /// Starts rasterising on another thread, so that the pictures of a new screen are made side by side; the raster then counts as
+    /// shown lately, so that it is kept for the screen that asked.
+    /// </summary>
+    internal override void Prepare()
     {
+        LastDrawn = Stage.FrameCount;
         if (main is null)
             ThreadPool.UnsafeQueueUserWorkItem(static pending => _ = pending.Value, Main(), preferLocal: false);
     }
