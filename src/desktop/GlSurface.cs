@@ -88,8 +88,11 @@ sealed unsafe class GlSurface : WindowSurface
             skia.Flush();
             foreach (var area in changed)
             {
-                var (left, top) = ((int)area.Min.X, (int)area.Min.Y);
-                swap.Copy(left, target.Height - top - (int)area.Height, (int)area.Width, (int)area.Height);
+                // Kept within the window: a node partly off it damages beyond its edge.
+                var (left, top) = (Math.Max((int)area.Min.X, 0), Math.Max((int)area.Min.Y, 0));
+                var (right, bottom) = (Math.Min((int)area.Max.X, target.Width), Math.Min((int)area.Max.Y, target.Height));
+                if (right > left && bottom > top)
+                    swap.Copy(left, target.Height - bottom, right - left, bottom - top);
             }
         }
         else
