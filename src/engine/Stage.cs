@@ -41,6 +41,7 @@ public static partial class Stage
     /// <summary>Begins with an empty stage, dropping whatever an earlier run left.</summary>
     public static void Start(TimeProvider clock, IPlatform platform, Assembly? art = null, int? seed = null)
     {
+        NativeHeap.KeepLargeBlocksApart();
         ClearScene();
         Clock = clock;
         Platform = platform;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Kivra.Practice.TienLen;
 
 namespace Kivra.Bench;
@@ -9,8 +10,9 @@ namespace Kivra.Bench;
 /// </summary>
 static class DesktopBench
 {
-    // The first moments rasterise the pictures and fill the caches, as any screen's first frames do.
-    const float WarmUp = 2, Seconds = 4;
+    // The first moments rasterise the pictures and fill the caches, as any screen's first frames do; and the runtime compiles the
+    // methods that have become hot again, optimised, on a thread of its own, which on a busy machine takes seconds more.
+    const float WarmUp = 2, Seconds = 4, JitQuiet = 2, MostJitWait = 30;
 
     public static void Run(Bench bench)
     {
@@ -63,6 +65,7 @@ static class DesktopBench
             client.Log.ThrowOnErrors();
         });
         meter.Node.Destroy();
+        bench.Note($"window loop, {name}: {meter.JitWait:0} s more warm-up for the compiler to fall quiet, then {meter.Compiling:0.#}% of a core compiling");
         bench.Figure($"window loop, {name}: frames drawn", meter.Drawn, "a second", atMost: minimised ? 0 : null);
         bench.Figure($"window loop, {name}: processor busy", meter.Busy, "% of a core", atMost: mostBusy);
     }
@@ -74,16 +77,32 @@ static class DesktopBench
         public double Drawn { get; private set; }
         public double Busy { get; private set; }
 
-        protected override void OnStarted()
+        /// <summary>The compiler's share of the time measured, in % of a core.</summary>
+        public double Compiling { get; private set; }
+
+        /// <summary>How long after the warm-up the compiler took to fall quiet.</summary>
+        public double JitWait { get; private set; }
+
+        protected override void OnStarted() => Delay(WarmUp, () => AfterCompiler(JitInfo.GetCompiledMethodCount(), 0));
+
+        void AfterCompiler(long compiled, float waited) => Delay(JitQuiet, () =>
         {
-            Delay(WarmUp, () => mark = (window.FramesDrawn, Processor(), Stopwatch.GetTimestamp()));
-            Delay(WarmUp + Seconds, () =>
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled && waited < MostJitWait)
+            {
+                AfterCompiler(now, waited + JitQuiet);
+                return;
+            }
+            JitWait = waited;
+            mark = (window.FramesDrawn, Processor(), Stopwatch.GetTimestamp());
+            var compiling = JitInfo.GetCompilationTime();
+            Delay(Seconds, () =>
             {
                 var wall = Stopwatch.GetElapsedTime(mark.Start);
+                Compiling = (JitInfo.GetCompilationTime() - compiling) / wall * 100;
                 (Drawn, Busy) = ((window.FramesDrawn - mark.Frames) / wall.TotalSeconds, (Processor() - mark.Processor) / wall * 100);
                 Stage.Quit();
             });
-        }
+        });
 
         static TimeSpan Processor()
         {

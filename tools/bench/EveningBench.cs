@@ -51,6 +51,7 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         bench.Figure("evening: screen changes", evening.changes.Count, "", atLeast: 200);
         var slowest = evening.changes.MaxBy(change => change.Ms);
         bench.Figure($"evening: slowest screen change ({slowest.Change})", slowest.Ms, "ms", atMost: 250);
+        bench.Note($"evening: the slowest screen changes: {string.Join("; ", evening.changes.OrderByDescending(change => change.Ms).Take(6).Select(change => $"{change.Change} {change.Ms:0} ms"))}");
         bench.Figure("evening: median screen change, work and frames", Bench.Percentile([.. evening.changes.Select(change => change.Ms)], 50), "ms");
         bench.Figure("evening, last lap: nodes at home", last.Nodes, "", atMost: second.Nodes);
         bench.Figure("evening, last lap: listeners", last.Listeners, "", atMost: second.Listeners);

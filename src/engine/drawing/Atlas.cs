@@ -9,7 +9,10 @@ namespace Kivra.Engine;
 /// </summary>
 sealed class Atlas
 {
-    const int PageSide = 1024, MostPages = 4, Largest = 256;
+    const int PageSide = 1024, MostPages = 4;
+
+    /// <summary>The longest side of a picture that goes onto a page.</summary>
+    internal const int Largest = 256;
 
     // Each copy is ringed with its own edge pixels, so that smoothing at its border reads what it would read outside the picture.
     const int Gutter = 2;

@@ -8,7 +8,7 @@ sealed class BitmapSprite(string name, SKImage image) : Sprite(name, new(image.W
     float reducedScale;
 
     // Plain filtering shimmers below half size, so a picture shown that small is drawn from a smaller copy.
-    internal override SKImage ImageAt(float zoom)
+    internal override SKImage ImageAt(float zoom, GRContext? gpu = null)
     {
         if (zoom > 0.5f)
             return image;

@@ -28,6 +28,9 @@ sealed partial class Painter
     Matrix3x2 toPixels;
     bool onGpu;
 
+    /// <summary>The GPU that the frame is drawn on, if any.</summary>
+    internal GRContext? Gpu { get; private set; }
+
     public Painter() => paint.StrokeJoin = SKStrokeJoin.Round;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -63,6 +66,7 @@ sealed partial class Painter
             return false;
         keptBoxes.NextFrame();
         onGpu = canvas.Context is not null;
+        Gpu = canvas.Context as GRContext;
         if (onGpu)
             atlas.NextFrame(canvas.Context);
         foreach (var area in damage)

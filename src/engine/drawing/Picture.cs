@@ -53,7 +53,7 @@ public sealed class Picture : Node
             return;
         var stretch = Border > 0 ? Vector2.One : Stretch(size / sprite.Size);
         var zoom = stretch * painter.Zoom;
-        if (sprite.ImageAt(Math.Max(zoom.X, zoom.Y)) is not { } image)
+        if (sprite.ImageAt(Math.Max(zoom.X, zoom.Y), painter.Gpu) is not { } image)
             return;
 
         var cut = FillAmount < 1 || Fit == PictureFit.Cover;

@@ -58,11 +58,23 @@ public abstract class Sprite
 
     public byte[] ToJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels.</summary>
-    internal abstract SKImage? ImageAt(float zoom);
+    /// <summary>The pixels to draw when one unit of the picture covers <paramref name="zoom"/> pixels, on a GPU when one is given.</summary>
+    internal abstract SKImage? ImageAt(float zoom, GRContext? gpu = null);
 
     /// <summary>The side of one pixel of <see cref="ImageAt"/>, in canvas units, without making the image.</summary>
     internal abstract float TexelAt(float zoom);
+
+    /// <summary>
+    /// Makes the pixels ahead of their first drawing, on another thread, in a host that draws every frame: for a screen that is likely
+    /// to come next. Elsewhere does nothing.
+    /// </summary>
+    public void PrepareSoon()
+    {
+        if (Sprites.PreparesEarly)
+            Prepare();
+    }
+
+    internal virtual void Prepare() { }
 
     /// <summary>Counts as drawn while things drawn over it hide it, so that its pixels are not let go.</summary>
     internal virtual void KeepWhileHidden() { }

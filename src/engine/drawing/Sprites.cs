@@ -5,8 +5,12 @@ namespace Kivra.Engine;
 /// <summary>The built-in pictures, by resource path without the extension.</summary>
 public static class Sprites
 {
-    // Rasters kept at the reference size; a larger window is allowed more in proportion.
-    const long Budget = 64 << 20;
+    // Rasters kept at the reference size, at most and at least; a larger window is allowed more in proportion. Between the two, what
+    // the screen has shown lately, and as much again for what it is likely to show next. Every picture on screen counts as shown in
+    // each frame drawn, even where only a part of the window is drawn again.
+    const long Budget = 64 << 20, Least = 24 << 20;
+    const float Headroom = 2;
+    const int FramesShown = 90;
     const int FramesBetweenTrims = 45;
     const int FramesToSettle = 8;
 
@@ -79,8 +83,16 @@ public static class Sprites
     /// <summary>Lets go of the rasters that were drawn longest ago, once there are too many; false when it kept them all.</summary>
     internal static bool Trim()
     {
-        var allowed = Budget * Math.Max(RasterScale * RasterScale, 1);
-        if (Stage.FrameCount % FramesBetweenTrims != 0 || LoadedBytes <= allowed)
+        if (Stage.FrameCount % FramesBetweenTrims != 0)
+            return false;
+        var shown = 0L;
+        foreach (var sprite in loaded)
+        {
+            if (Stage.FrameCount - sprite.LastDrawn < FramesShown)
+                shown += sprite.Bytes;
+        }
+        var allowed = Math.Clamp(shown * Headroom, Least, Budget) * Math.Max(RasterScale * RasterScale, 1);
+        if (LoadedBytes <= allowed)
             return false;
         var excess = LoadedBytes - allowed * 0.8f;
         foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn != Stage.FrameCount).OrderBy(static sprite => sprite.LastDrawn).ToList())

@@ -19,6 +19,7 @@ sealed class VectorSprite : Sprite
     readonly Func<Stream> open;
     readonly SKImage?[] levels = new SKImage?[Largest - Smallest + 1];
     Lazy<SKImage?>? main;
+    GRContext? uploadedTo;
     float windowScale;
 
     static VectorSprite()
@@ -61,21 +62,28 @@ sealed class VectorSprite : Sprite
         }
     }
 
-    /// <summary>Starts rasterising on another thread, so that the pictures of a new screen are made side by side.</summary>
-    internal void Prepare()
+    /// <summary>
+    /// Starts rasterising on another thread, so that the pictures of a new screen are made side by side; the raster then counts as
+    /// shown lately, so that it is kept for the screen that asked.
+    /// </summary>
+    internal override void Prepare()
     {
+        LastDrawn = Stage.FrameCount;
         if (main is null)
             ThreadPool.UnsafeQueueUserWorkItem(static pending => _ = pending.Value, Main(), preferLocal: false);
     }
 
-    internal override SKImage? ImageAt(float zoom)
+    internal override SKImage? ImageAt(float zoom, GRContext? gpu = null)
     {
         LastDrawn = Stage.FrameCount;
-        var pending = Main();
+        var pending = Main(gpu);
         var level = LevelAt(zoom);
-        if (pending.Value is not { } image || level == 0)
-            return pending.Value;
-        return levels[level - Smallest] ??= level < 0 ? Resample(image, Size * ScaleOf(level)) : Rasterise(ScaleOf(level));
+        if (pending.Value is not { } image)
+            return null;
+        if (level == 0)
+            return gpu is null || image.IsTextureBacked ? image : Upload(image, gpu);
+        // An uploaded picture has no pixels in memory to make a smaller copy from: that is drawn afresh.
+        return levels[level - Smallest] ??= level < 0 && !image.IsTextureBacked ? Resample(image, Size * ScaleOf(level)) : Rasterise(ScaleOf(level));
     }
 
     internal override void KeepWhileHidden() => LastDrawn = Stage.FrameCount;
@@ -88,7 +96,7 @@ sealed class VectorSprite : Sprite
     {
         if (main is { IsValueCreated: true })
             main.Value?.Dispose();
-        main = null;
+        (main, uploadedTo) = (null, null);
         foreach (ref var level in levels.AsSpan())
         {
             level?.Dispose();
@@ -113,7 +121,26 @@ sealed class VectorSprite : Sprite
         return level;
     }
 
-    Lazy<SKImage?> Main() => main is not null && windowScale == Sprites.RasterScale ? main : Reload(Sprites.RasterScale);
+    // An uploaded picture is made again for drawing anywhere but on the GPU that holds it.
+    Lazy<SKImage?> Main(GRContext? gpu = null) =>
+        main is not null && windowScale == Sprites.RasterScale && (uploadedTo is null || uploadedTo == gpu) ? main : Reload(Sprites.RasterScale);
+
+    /// <summary>
+    /// Keeps a picture too large for the atlas as its texture alone: its pixels in memory would be drawn from a copy on the GPU anyway,
+    /// and on a software renderer both are the process's memory.
+    /// </summary>
+    SKImage Upload(SKImage image, GRContext gpu)
+    {
+        if (image.Width <= Atlas.Largest && image.Height <= Atlas.Largest)
+            return image;
+        // Found while the pixels are at hand.
+        _ = OpaqueShare;
+        if (image.ToTextureImage(gpu) is not { } texture)
+            return image;
+        (main, uploadedTo) = (new(texture), gpu);
+        image.Dispose();
+        return texture;
+    }
 
     Lazy<SKImage?> Reload(float scale)
     {

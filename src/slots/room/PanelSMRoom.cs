@@ -37,7 +37,13 @@ public partial class PanelSMRoom : Component
             }
     }
 
-    protected override void OnStarted() => m_BoxMoney.SetMoney(GameData.main.GetBalance());
+    protected override void OnStarted()
+    {
+        m_BoxMoney.SetMoney(GameData.main.GetBalance());
+        // The machine's own pictures are large and slow to make: they are made while its room is shown, so that it opens at once.
+        AssetHandler.main.Prepare(pack);
+        AssetHandler.main.Prepare(AssetHandler.SlotCommon);
+    }
 
     protected override void OnFrame() => GameData.main.UpdateBalanceUI(m_BoxMoney);
 

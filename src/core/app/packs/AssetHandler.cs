@@ -45,5 +45,17 @@ public sealed class AssetHandler
 
     public Sprite? GetSprite(string pack, string assetName) => dictAsset.GetValueOrDefault(pack)?.bundle?.GetSprite(assetName);
 
+    /// <summary>Starts making a pack's pictures, or those of its built-in copy, ahead of the screen that shows them.</summary>
+    public void Prepare(string pack)
+    {
+        if (dictAsset.GetValueOrDefault(pack)?.bundle is { } bundle)
+            bundle.PrepareAll();
+        else if (FolderOf(pack) is { } folder)
+        {
+            foreach (var path in Sprites.Paths.Where(path => path.StartsWith(folder, StringComparison.Ordinal)))
+                Sprites.Find(path)?.PrepareSoon();
+        }
+    }
+
     public Sprite[] GetSpriteMultiple(string pack, string assetName) => dictAsset.GetValueOrDefault(pack)?.bundle?.GetFrames(assetName) ?? [];
 }

@@ -18,6 +18,13 @@ public sealed class ResourcePack
 
     public Sprite? GetSprite(string name) => pictures.GetValueOrDefault(name)?.Value;
 
+    /// <summary>Starts making every picture's pixels on other threads, for a screen that will show them soon.</summary>
+    public void PrepareAll()
+    {
+        foreach (var picture in pictures.Values)
+            picture.Value?.PrepareSoon();
+    }
+
     public Sprite[] GetFrames(string name) =>
         [.. Enumerable.Range(0, pictures.Count).Select(frame => GetSprite($"{name}/{frame}")).TakeWhile(frame => frame != null)!];
 

@@ -1,0 +1,40 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Kivra.Engine.Tests;
+
+public sealed class RasterBudgetTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Rasters_the_screen_no_longer_shows_are_let_go_down_to_what_it_shows_while_those_it_shows_stay()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        // Twelve full-window pictures hold some 42 MB, within the most that is ever kept, but far beyond what one of them needs.
+        var sprites = Enumerable.Range(0, 12).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="1280" height="720"><rect width="1280" height="720" fill="#{index:x}{index:x}4"/></svg>"""))!).ToList();
+        var pictures = sprites.Select(sprite => Stage.Root.Add(new Picture(sprite))).ToList();
+        // A counter keeps frames drawn, each only in its own box: the backdrop beneath is not drawn again, yet shown.
+        var counter = Stage.Root.Add(new Label("0", 24).Sized(120, 40));
+        Draw(fresh: true);
+        foreach (var picture in pictures.Skip(1))
+            picture.Destroy();
+
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+        {
+            counter.Text = $"{frame}";
+            Draw(fresh: false);
+        }
+        Assert.InRange(Sprites.LoadedBytes, ((VectorSprite)sprites[0]).Bytes, 24 << 20);
+        Assert.True(((VectorSprite)sprites[0]).Bytes > 0, "The picture on screen lost its raster.");
+
+        void Draw(bool fresh)
+        {
+            host.Step();
+            Stage.DrawChanges(surface.Canvas, fresh);
+        }
+    }
+}
