@@ -25,6 +25,24 @@ public sealed class TienlenTableTests
     }
 
     [Fact]
+    public void A_counted_deal_is_played_out_against_bots_and_ends_with_the_servers_balances()
+    {
+        using var client = PracticeClient.AtHome();
+        var table = Seating.SitDown<TienLenTable>(client, TienLenGame.Counted);
+        Assert.IsNotType<SamScene>(client.Find<TienlenScene>());
+
+        var turns = 0;
+        PlayRounds(client, table, 1, sam: false, () =>
+        {
+            if (turns++ == 1) client.CheckShot("tienlen-counted/my-turn");
+        });
+        client.Wait(3);
+        client.CheckShot("tienlen-counted/result");
+        client.Wait(3);
+        AssertAgrees(client, table);
+    }
+
+    [Fact]
     public void A_sam_deal_is_declined_then_played_out_with_its_own_labels_and_no_badges()
     {
         using var client = PracticeClient.AtHome();
