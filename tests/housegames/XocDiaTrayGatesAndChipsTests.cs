@@ -98,6 +98,15 @@ public sealed class XocDiaTrayGatesAndChipsTests
             Assert.Equal(discs, Discs(deck));
             Assert.Equal(Enumerable.Range(0, 6).Select(winners.Contains), Enumerable.Range(0, 6).Select(deck.IsWinShown));
         }
+
+        // A statistics cell takes the same discs, and keeps the ones it has for any other point.
+        var cell = "wwww";
+        foreach (var (point, shown, _, _) in points.Append((9, null, [], false)))
+        {
+            deck.xocdiaTK.SetHisroty([point]);
+            cell = shown ?? cell;
+            Assert.Equal(cell, CellDiscs(deck));
+        }
     }
 
     [Fact]
@@ -243,6 +252,9 @@ public sealed class XocDiaTrayGatesAndChipsTests
 
     static (Label Total, Label Mine) GateLabels(XocDiaDeck deck, int gate) =>
         deck.Node.Descendants().First(node => node.Name == "gate" + gate).AllInChildren<Label>().ToList() is var labels ? (labels[0], labels[1]) : default;
+
+    static string CellDiscs(XocDiaDeck deck) => string.Concat(deck.xocdiaTK.Node.Descendants().First(node => node.Name == "Grid").Children[0]
+        .AllInChildren<Picture>().Select(disc => disc.Sprite!.Name.EndsWith("dot_r") ? 'r' : 'w'));
 
     static string Discs(XocDiaDeck deck) => string.Concat(deck.Node.Descendants().OfType<Picture>()
         .Where(disc => disc.Parent?.Name == "Plate" && disc.Size == new Vector2(30, 30))

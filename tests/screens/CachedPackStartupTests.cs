@@ -59,6 +59,56 @@ public sealed class CachedPackStartupTests
         Assert.True(File.Exists(second));
     }
 
+    [Fact]
+    public void Each_reading_of_the_pack_list_loads_its_cached_packs_and_queues_only_its_own_missing_ones_in_list_order()
+    {
+        using var client = new PracticeClient();
+        string[] all = [AssetHandler.Cards, AssetHandler.Gameb, AssetHandler.Baucua, AssetHandler.Slot1];
+        foreach (var pack in all) client.Server.AddPack(pack, TestPacks.Version, TestPacks.Zip("back"));
+        ServeList(client, AssetHandler.Gameb);
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        var fetched = Download(client);
+        Assert.Equal([Entry(AssetHandler.Gameb)], fetched);
+
+        // The cached pack second of three: loaded during the start-up, while the first and the third wait for a game.
+        ServeList(client, AssetHandler.Cards, AssetHandler.Gameb, AssetHandler.Baucua);
+        client.Launch();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Gameb, "back"));
+        Assert.Null(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
+        Assert.True(Game.main.assetDownloader.CheckNeedDownload());
+
+        // Back at the start-up screen in the same process, a new list: its own missing packs only, in its order.
+        Game.main.links.LoginNormal(PracticeClient.Username, PracticeClient.Password);
+        client.WaitForSignIn();
+        ServeList(client, AssetHandler.Slot1, AssetHandler.Gameb, AssetHandler.Cards);
+        Assert.True(Config.main.Parse("""{"facebook": ""}"""));
+        Game.main.session.Connect();
+        client.WaitUntil(() => Stage.ScreenName == ScreenNames.SPLASH, what: "the start-up screen");
+        client.WaitUntil(() => Stage.ScreenName == ScreenNames.HOME, what: "the home screen");
+        client.WaitUntilSettled();
+        Assert.Equal([Entry(AssetHandler.Slot1), Entry(AssetHandler.Cards)], Download(client));
+        Assert.All([AssetHandler.Gameb, AssetHandler.Slot1, AssetHandler.Cards], pack => Assert.NotNull(AssetHandler.main.GetSprite(pack, "back")));
+        Assert.Null(AssetHandler.main.GetSprite(AssetHandler.Baucua, "back"));
+    }
+
+    static string Entry(string pack) => $"/packs/{pack}_version_{TestPacks.Version}";
+
+    static void ServeList(PracticeClient client, params string[] packs) =>
+        client.Server.Web.Serve(PracticeServer.PackListPath, "application/json", Encoding.UTF8.GetBytes(System.Text.Json.JsonSerializer.Serialize(
+            new { url = client.Server.Web.Url("/packs/"), data = packs.Select(pack => $"{pack}_version_{TestPacks.Version}") })));
+
+    /// <summary>Downloads what is queued and gives the packs fetched for it, in the order asked.</summary>
+    static string[] Download(PracticeClient client)
+    {
+        var before = client.Server.Web.Requests.Length;
+        Game.main.assetDownloader.StartDownload();
+        client.WaitUntil(() => !Game.main.assetDownloader.downloading && !Game.main.assetDownloader.CheckNeedDownload());
+        client.WaitUntilSettled();
+        return [.. client.Server.Web.Requests.Skip(before).Where(request => request.Contains("_version_", StringComparison.Ordinal))];
+    }
+
     /// <summary>A client whose cache holds three packs, after a first start that downloaded them.</summary>
     static PracticeClient CachedThree()
     {

@@ -38,6 +38,21 @@ public sealed class PackDownloadTests
         Assert.InRange(Stage.Time - hundred, 0.5 - 1.0 / 60, 0.5 + 3.0 / 60);
         Assert.Equal(Constants.CODE_PHOM, GameData.main.gamecodeParent);
         Assert.False(Game.main.assetDownloader.CheckNeedDownload());
+
+        // The packs stay for the rest of the run: a table, home and the game again fetch nothing more.
+        var fetched = client.Server.Web.Requests.Count(request => request.Contains("_version_", StringComparison.Ordinal));
+        client.Tap("Cửa 1");
+        client.WaitUntil(() => Stage.ScreenName == GameScene.GAMEB_SCENE, what: "the table");
+        client.WaitUntilSettled();
+        client.Tap(GameScene.BTN_BACK);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        client.Tap("btnBack");
+        client.WaitForScreen(ScreenNames.HOME);
+        client.Tap("Game bài");
+        client.Tap(Constants.CODE_PHOM);
+        client.WaitForScreen(GameScene.TABLE_SCENE);
+        Assert.Equal(fetched, client.Server.Web.Requests.Count(request => request.Contains("_version_", StringComparison.Ordinal)));
+        Assert.All(Four, pack => Assert.NotNull(AssetHandler.main.GetSprite(pack, "back")));
     }
 
     [Fact]

@@ -56,10 +56,10 @@ public sealed class PackListStoreAndLoaderTests
         var layer = Game.main.canvasManager.nodePopup;
         var start = Util.LoadSpriteGameb("chip_1");
 
-        Picture Loaded(string pack, string asset, bool nativeSize, Sprite? shown = null)
+        Picture Loaded(string pack, string asset, bool nativeSize, Sprite? shown = null, bool checkShown = true)
         {
             var picture = new Picture(shown).Sized(7, 9);
-            picture.Attach(new AssetLoader(pack, asset, nativeSize));
+            picture.Attach(new AssetLoader(pack, asset, nativeSize, checkShown));
             layer.Add(picture);
             client.Step();
             return picture;
@@ -78,5 +78,13 @@ public sealed class PackListStoreAndLoaderTests
         Assert.Equal((back.Name, back.Size), (sized.Sprite?.Name, sized.Size));
         var kept = Loaded(AssetHandler.Cards, "card_back", nativeSize: false);
         Assert.Equal((back.Name, new Vector2(7, 9)), (kept.Sprite?.Name, kept.Size));
+
+        // A picture that already shows one of that name keeps it, unless the loader is told not to look.
+        var own = Sprite.Decode("card_back", """<svg xmlns="http://www.w3.org/2000/svg" width="3" height="4"/>"""u8.ToArray())!;
+        var shown = Loaded(AssetHandler.Cards, "card_back", nativeSize: true, own);
+        Assert.Equal((own, new Vector2(7, 9)), (shown.Sprite, shown.Size));
+        var replaced = Loaded(AssetHandler.Cards, "card_back", nativeSize: true, own, checkShown: false);
+        Assert.Equal((back.Name, back.Size), (replaced.Sprite?.Name, replaced.Size));
+        Assert.NotSame(own, replaced.Sprite);
     }
 }

@@ -137,7 +137,12 @@ public sealed class ClassicSlotTests
         Assert.True(client.CanTap("SwitchToReal"));
         client.Tap("AutoSpin");
         client.WaitForText("Bạn không thể chơi tự động trong chế độ chơi thử");
-        for (var spin = 0; spin < 4; spin++)
+        // Symbol 1 pays the stake per line times the lines times its five-in-a-row multiple: a big win at any stake.
+        var stake = long.Parse(slot.StatShown("CƯỢC / DÒNG"), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        var won = stake * 20 * client.Module<MonsterSlot>().Rules.Pays[1][4];
+        Assert.True(won >= 100 * stake);
+        var seen = new HashSet<int>();
+        for (var spin = 0; spin < 20 && seen.Count < 2; spin++)
         {
             client.Tap("Spin");
             client.WaitUntil(() => !slot.Screen.CheckWorking() || client.TryFind("JackpotAward") is not null, 15);
@@ -146,8 +151,14 @@ public sealed class ClassicSlotTests
             // Every column shows the trial symbol on its middle row: the jackpot symbol or symbol 1.
             var middles = slot.Shown.Select(column => column[1]).Distinct().ToList();
             Assert.True(middles is [0] or [1], string.Join(",", middles));
+            seen.Add(middles[0]);
             Assert.Equal(balance, slot.BalanceShown);
+            if (middles is not [1]) continue;
+            Assert.Equal(won.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), slot.StatShown("THẮNG"));
+            client.WaitUntil(() => client.TryFind("PopupSMAwardBigwinSM") is not null, 3, "the big win");
+            client.WaitUntil(() => client.Find<PopupSMAward>().shownMoney == won, 5, "the big win's amount");
         }
+        Assert.Equal([0, 1], seen.Order());
         Assert.Empty(client.Requests(IService.SM_PLAY));
         client.Tap("SwitchToReal");
         slot.Spin();

@@ -69,6 +69,21 @@ public sealed class FreeSpinTests
 
         // A later free spin starts 0.2 s after its closing step, by itself.
         landed = Land(slot, Answer(4, Stops(strips, scatters: false), balance));
+        // In the pause before it the screen is idle, but spin, bet and line buttons are refused while free spins remain.
+        client.WaitUntil(() => !slot.Screen.CheckWorking(), 3, "the closing step");
+        var bet = slot.StatShown("CƯỢC / DÒNG");
+        var spin = client.Find("Spin");
+        Assert.False(client.CanTap("Spin"));
+        client.TapAt(spin.ToWorld(spin.Rect.Center));
+        slot.Screen.DoClickSpin();
+        client.Tap("Bet");
+        client.Tap("SelectLine");
+        Assert.False(slot.Screen.CheckWorking());
+        Assert.Equal(3, client.Requests(IService.SM_PLAY).Length);
+        Assert.Equal(bet, slot.StatShown("CƯỢC / DÒNG"));
+        Assert.Equal("4", SlotDriver.Stat(client.Find("FreeTurn"), "QUAY MIỄN PHÍ"));
+        client.WaitForText("Bạn không thể đổi dòng lúc này");
+        Assert.Null(client.TryFind("PopupSM3SelectPayLine"));
         client.WaitUntil(() => client.Requests(IService.SM_PLAY).Length == 4, 5, "the next free spin");
         Assert.InRange(Stage.Time - landed, 1.7, 1.7 + SlotDriver.Frame + 1e-5);
         Assert.Equal(balance, slot.BalanceShown);

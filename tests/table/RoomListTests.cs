@@ -20,6 +20,13 @@ public sealed class RoomListTests
         client.WaitUntilSettled();
         Assert.Single(client.All<PopupConfirm>());
         client.SaveShot("table/invitation");
+
+        // "Từ chối" refuses this one only: the next invitation is asked again.
+        client.Tap("Từ chối");
+        client.WaitUntil(() => !client.All<PopupConfirm>().Any(), what: "the invitation to close");
+        room.Invite(client.Account);
+        client.WaitForText("MỜI CHƠI");
+        Assert.Single(client.All<PopupConfirm>());
         client.Tap("Từ chối tất cả");
         client.WaitUntil(() => !client.All<PopupConfirm>().Any(), what: "the invitation to close");
         room.Invite(client.Account);

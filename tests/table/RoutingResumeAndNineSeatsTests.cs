@@ -126,5 +126,15 @@ public sealed class RoutingResumeAndNineSeatsTests
         Assert.Equal((44.5f, 58f), (deck.widthCard, deck.heightCard));
         deck.SetScaleCard(0.7f);
         Assert.Empty(client.Log.Errors);
+
+        // A deck that keeps the base's seat places asks its callback, and without one every seat is at the origin.
+        var bare = new Node().Attach(new BareDeck());
+        Assert.Equal(Vector2.Zero, bare.GetAvatarAnchorPosition(1));
+        bare.SetOnAvatarAnchorPositionCallback(seat => new Vector2(seat, 2 * seat));
+        Assert.Equal(new Vector2(3, 6), bare.GetAvatarAnchorPosition(3));
+        bare.SetOnAvatarAnchorPositionCallback(null);
+        Assert.Equal(Vector2.Zero, bare.GetAvatarAnchorPosition(3));
     }
+
+    sealed class BareDeck : GameDeck;
 }

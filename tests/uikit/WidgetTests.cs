@@ -48,6 +48,20 @@ public sealed class WidgetTests
         Assert.False(created.isOn);
     }
 
+    [Theory]
+    [InlineData(ImageOnOff.ActionOnCreate.TurnOn, true, false)]
+    [InlineData(ImageOnOff.ActionOnCreate.TurnOff, false, true)]
+    [InlineData(ImageOnOff.ActionOnCreate.None, false, false)]
+    public void A_switch_takes_its_creation_state_once(ImageOnOff.ActionOnCreate action, bool on, bool offShown)
+    {
+        using var host = new HeadlessHost(Assets.Art.Assembly);
+        // The off face starts hidden, so that only turning it off shows it.
+        var off = new Node().Hidden();
+        var image = Stage.Root.Add(new ImageOnOff(new Node(), off) { m_ActionOnCreate = action });
+        host.Step();
+        Assert.Equal((on, on, offShown), (image.isOn, image.m_ImageOn.ActiveSelf, off.ActiveSelf));
+    }
+
     [Fact]
     public void The_home_game_tabs_light_only_the_one_tapped()
     {
@@ -260,6 +274,34 @@ public sealed class WidgetTests
         Assert.Equal(1, calls.Count(call => call == "end"));
         Assert.True(calls.Count(call => call == "drag") >= 2);
         Assert.DoesNotContain("click", calls);
+
+        // A tap with no drag is one click, on the element's own node.
+        calls.Clear();
+        host.TapAt(new(110, 50));
+        Assert.Equal(["click"], calls);
+        Assert.Equal(new Vector2(100, 50), element.Position);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_given_rectangle_and_without_one_the_grabbed_node()
+    {
+        using var host = new HeadlessHost(Assets.Art.Assembly);
+        var (element, _, _) = Draggable(host);
+        Press(host, new(10, 0));
+        Move(host, new(25, 0));
+        Move(host, new(40, 0));
+        Release(host);
+        Assert.Equal(new Vector2(30, 0), element.Position);
+
+        var handle = Stage.Root.Add(new Box(Theme.Text).Sized(40, 40).At(300, 0));
+        var panel = Stage.Root.Add(new Node().Sized(10, 10).At(300, 200));
+        handle.Attach(new UIDragDrop { m_Rect = panel });
+        host.Step();
+        Press(host, new(300, 0));
+        Move(host, new(315, 0));
+        Move(host, new(330, 0));
+        Release(host);
+        Assert.Equal((new Vector2(300, 0), new Vector2(330, 200)), (handle.Position, panel.Position));
     }
 
     [Fact]

@@ -99,6 +99,9 @@ public sealed class PokerDeckMotionTests
 
         deck.PlayerFlyChipToPotIndividual(an, 2, 1000);
         var sent = Stage.Time;
+        // The chips set off from the seat's avatar.
+        var flying = deck.Node.AllInChildren<BoardPotBlind>().Single(blind => blind != board && blind.activeSelf);
+        Assert.True(Near(deck.GetAvatarAnchorPosition(2), flying.anchoredPosition));
         client.WaitUntil(() => board.activeSelf, 1, "the chips on the board");
         AssertAt(sent + 0.3, Stage.Time);
         Assert.Equal("1,000", Label(board));
@@ -108,6 +111,15 @@ public sealed class PokerDeckMotionTests
         client.Wait(0.3 + Frame);
         Assert.Equal("3,000", Label(board));
         Assert.Equal(boards + 1, deck.Node.AllInChildren<BoardPotBlind>().Count());
+
+        // A seat moved round with its cards takes its board along: in half a second when animated, else at once.
+        deck.PlayerInitCard(an, 2, false, [24, 25]);
+        deck.XoayUser(an, 3, true);
+        var moved = Stage.Time;
+        client.WaitUntil(() => Near(deck.GetPotIndividualPos(3), board.anchoredPosition), 1, "the board at its new place");
+        AssertAt(moved + 0.5, Stage.Time);
+        deck.XoayUser(an, 2, false);
+        Assert.True(Near(deck.GetPotIndividualPos(2), board.anchoredPosition));
 
         deck.SetPotIndividual(an, 2, 1000);
         deck.SetPotIndividual(binh, 4, 1000);
