@@ -33,7 +33,7 @@ public sealed class PhomTableTests
         });
         Assert.True(arranged);
         client.Wait(2.5);
-        client.SaveShot("phom/result");
+        client.CheckShot("phom/result");
         client.Wait(4);
         AssertAgrees(client, table);
     }
