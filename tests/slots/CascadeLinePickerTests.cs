@@ -117,13 +117,14 @@ public sealed class CascadeLinePickerTests
         Assert.Equal("0", SlotDriver.Stat(screen.Node, "SỐ DÒNG"));
         Close(client, picker);
         screen.SetQuickPlay(true);
+        // A spin refused while auto play runs turns it off; the auto button's own tap flips it after its refused spin.
+        if (tapped == "Spin") screen.SetAutoPlay(true);
         var balance = client.Find<SMBoxMoney>().money;
 
         client.Tap(tapped);
         Assert.True(client.Sees("Hãy chọn ít nhất một dòng"));
         Assert.Empty(client.Requests(IService.SM_PUZZLE_PLAY));
         Assert.False(screen.onQuick);
-        // Auto is toggled after its refused spin, from the value it had before the tap.
         Assert.Equal(tapped == "AutoSpin", screen.onAuto);
         Assert.True(client.CanTap("Spin"));
         Assert.Equal(balance, client.Find<SMBoxMoney>().money);
