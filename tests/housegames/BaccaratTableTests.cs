@@ -196,7 +196,7 @@ public sealed class BaccaratTableTests
         client.Tap("Cược");
         client.WaitUntil(() => deck.cardsPlayer.Count > 0, 20);
         client.WaitUntil(() => deck.cardsPlayer.Count == 0 && !scene.gamePlaying, 20);
-        client.Wait(1);
+        client.WaitUntilSettled();
     }
 
     static BaccaratTable SitDown(PracticeClient client)

@@ -133,7 +133,7 @@ public sealed class BlackjackFlowTests
         client.Tap("insure");
         Assert.Equal([(long)next], Sent(client.Requests(BLACKJACK_INSURANCE_HOSTBLACKJACK).Single()));
         client.Push(BLACKJACK_INSURANCE_HOSTBLACKJACK, CommonVectorValue.Of(next, 500, 9_997_500).Add(PracticeClient.Username));
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.False(client.CanTap("insure"));
 
         // A second offer after the user's gate has three cards lists only the other gate.

@@ -246,7 +246,7 @@ public sealed class BlackjackTableTests
         client.Tap("Cược");
         TapWhenShown(client, scene, BlackjackScene.ACTION_STAND, "Dừng", 30);
         client.WaitUntil(() => scene.m_BlackjackDeck.GetListCard(table.SeatOf(client.Account)!.Position, 0)!.Count == 0 && !scene.gamePlaying, 30);
-        client.Wait(1);
+        client.WaitUntilSettled();
     }
 
     /// <summary>From the home screen's tile, through the room list, to a seat at the lowest stake.</summary>

@@ -16,6 +16,7 @@ static class QuietTable
         client.Push(IService.TINH_DIEM, new GambResultResponse());
         client.Push(ready, CommonVectorValue.Of("nobody"));
         client.Push(offer, new CommonVectorValue());
+        // The empty result's steps play out: five seconds.
         client.Wait(5.5);
         return scene;
     }

@@ -161,6 +161,7 @@ public sealed class XocDiaPhasesTests
         // Long deals, a round runs, and Long walks out of it (52: not kicked, his seat, -1 for the dealer).
         client.Push(XOCDIA_LAMCAI, CommonVectorValue.Of(3));
         Assert.True(Marked(scene, 3));
+        // The two seconds of the toast that names him.
         client.Wait(2.1);
         Shake(client, scene);
         client.Push(LEAVE_TABLE, CommonVectorValue.Of(0, 3, -1));

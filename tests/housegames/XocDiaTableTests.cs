@@ -63,6 +63,7 @@ public sealed class XocDiaTableTests
         client.Tap("Cân cửa");
         client.WaitUntil(() => deck.IsBowlLifted, 30);
         client.WaitUntil(() => !deck.IsBowlLifted, 10);
+        // The winnings fly to the seats before the picture.
         client.Wait(1);
         AssertBalances(client, table);
         client.SaveShot("xocdia/dealer-settled");
@@ -102,7 +103,7 @@ public sealed class XocDiaTableTests
         Assert.Null(client.TryFind(PopupXocDiaBuyGate.NAME));
         client.WaitUntil(() => deck.IsBowlLifted, 40);
         client.WaitUntil(() => !deck.IsBowlLifted, 10);
-        client.Wait(1);
+        client.WaitUntilSettled();
         AssertBalances(client, table);
 
         // As a player: a bot banks a round and sells; the user buys all that is offered, on the gate opposite the side.
@@ -134,7 +135,7 @@ public sealed class XocDiaTableTests
         client.WaitUntil(() => deck.IsBowlLifted, 40);
         client.WaitUntil(() => !popup.Node.ActiveSelf, 3);
         client.WaitUntil(() => !deck.IsBowlLifted, 10);
-        client.Wait(1);
+        client.WaitUntilSettled();
         AssertBalances(client, table);
         Assert.Equal(me.Account.Balance, GameData.main.iModel.balance);
     }
@@ -196,7 +197,7 @@ public sealed class XocDiaTableTests
         // The house settles; the take-the-dealer button is back.
         client.WaitUntil(() => deck.IsBowlLifted, 40);
         client.WaitUntil(() => !deck.IsBowlLifted, 10);
-        client.Wait(1);
+        client.WaitUntilSettled();
         AssertBalances(client, table);
         Assert.True(client.CanTap("Làm cái"));
     }
@@ -321,7 +322,7 @@ public sealed class XocDiaTableTests
         client.Tap("gate0");
         client.WaitUntil(() => scene.deck.IsBowlLifted, 40);
         client.WaitUntil(() => !scene.deck.IsBowlLifted, 10);
-        client.Wait(1);
+        client.WaitUntilSettled();
     }
 
     static XocDiaTable SitDown(PracticeClient client)
