@@ -189,10 +189,9 @@ public sealed class BauCuaFrameTests
     {
         using var client = PracticeClient.AtHome();
         Open(client, Snapshot(IService.MNBC_REQ_BET, 20_000));
-        client.Tap("Close");
-        client.Wait(1);
+        Overlays.Close<PopupMNBC>(client, () => GameData.main.isMNBCActive);
+        client.WaitUntilSettled();
         Assert.Empty(client.Requests(IService.MNBC_LEAVE));
-        Assert.False(GameData.main.isMNBCActive);
     }
 
     [Fact]
@@ -210,10 +209,10 @@ public sealed class BauCuaFrameTests
         client.WaitUntilSettled();
         var list = client.Find<VerticalPoolGroup>();
         client.Scroll(list, -30);
-        client.Wait(1);
-        var shown = client.All<PopupMNBCHistory.CellMNBCHistory>().Select(cell => (Round: int.Parse(cell.Node.AllInChildren<Label>().First().Text.TrimStart('#')),
-            Labels: cell.multipliers.ToArray())).ToList();
-        Assert.Contains(shown, row => row.Round == 515);
+        (int Round, string[] Labels)[] Shown() => [.. client.All<PopupMNBCHistory.CellMNBCHistory>()
+            .Select(cell => (int.Parse(cell.Node.AllInChildren<Label>().First().Text.TrimStart('#')), cell.multipliers.ToArray()))];
+        client.WaitUntil(() => Shown().Any(row => row.Round == 515), 2, "the last round in view");
+        var shown = Shown();
         Assert.DoesNotContain(shown, row => row.Round < 505);
         Assert.All(shown, row => Assert.Equal(["", "", ""], row.Labels));
     }

@@ -231,7 +231,7 @@ public sealed class CascadeMiniSlotStepTests
         client.Push(IService.MNSM_PUZZLE33_PLAY, new LstCommonVectorValue());
         Assert.False(slot.CheckWorking() || slot.onRequest);
         Assert.Equal(Spent, GameData.main.GetBalance());
-        client.Wait(0.3);
+        client.WaitUntil(() => client.CanTap("Spin"), 1, "the Spin button back");
         client.Tap("Spin");
         Assert.Equal(2, client.Requests(IService.MNSM_PUZZLE33_PLAY).Length);
     }

@@ -19,10 +19,11 @@ public sealed class LauncherTests
             client.Tap("MiniGames");
             client.Wait(1);
             client.Tap(code);
-            client.Wait(2);
+            client.WaitForWindow<MiniOverlay>(5);
+            Overlays.WaitForLauncherHome(client);
             AssertNothingUnder(client, code);
             client.Tap("Close");
-            client.Wait(1);
+            client.WaitUntil(() => !client.All<MiniOverlay>().Any(), 3, "the window to close");
         }
     }
 

@@ -50,7 +50,7 @@ public sealed class MiniPokerTests
         client.WaitUntil(() => client.Requests(IService.MNPK_PLAY).Length >= 3, 30, "three automatic spins");
         client.Tap("AutoSpin");
         WaitIdle(client, poker);
-        client.Wait(1);
+        client.WaitUntilSettled();
         var spins = client.Requests(IService.MNPK_PLAY).Length;
         client.Wait(3);
         Assert.Equal(spins, client.Requests(IService.MNPK_PLAY).Length);
@@ -60,7 +60,7 @@ public sealed class MiniPokerTests
         client.WaitForText("LỊCH SỬ MINIPOKER", 5);
         client.SaveShot("minipoker/history");
         client.Find<PopupMNPKHistory>().DoRecycle();
-        client.Wait(1);
+        client.WaitForPopupsToClose();
 
         Overlays.Close<PopupMNPoker>(client, () => GameData.main.isMNPKActive);
     }
@@ -96,7 +96,7 @@ public sealed class MiniPokerTests
         Assert.Null(PopupMNPoker.JACKPOT_PROTO);
         client.Wait(2);
         client.Tap("CloseAward");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
 
         Open(client);
         client.Push(IService.GET_BOOM_AWARD, CommonVectorValue.Of(700_000, 0, 11_200_000).Add("minipoker2", "Nổ hũ!"));

@@ -38,7 +38,7 @@ public sealed class MiniSlotLinePickerTests
         Assert.Equal([0, 3, 7], Lit(picker));
         Assert.Equal("3", LineCount(client, PopupMNSMClub33.NODE));
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         var balance = GameData.main.GetBalance();
         client.Tap("Spin");
@@ -62,7 +62,7 @@ public sealed class MiniSlotLinePickerTests
         var picker = Picker(client);
         client.Tap("Odd");
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         var cascade = MiniSlotFrames.Join<PopupMNSMPuzzle>(client);
         client.Drag(client.Find(PopupMNSMPuzzle.NODE), new Vector2(320, 0));
@@ -71,7 +71,7 @@ public sealed class MiniSlotLinePickerTests
         Assert.Equal(Enumerable.Range(0, 20), Lit(picker));
         client.Tap("Even");
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         int[] odd = [0, 2, 4, 6, 8, 10, 12, 14, 16, 18], even = [1, 3, 5, 7, 9, 11, 13, 15, 17, 19];
         Assert.Equal(even, cascade.selectedLines);
@@ -91,7 +91,7 @@ public sealed class MiniSlotLinePickerTests
         // As the cascade machine leaves it: its line 1 is the middle row of five columns.
         picker.ShowLines(PayLines.AsOffsets(PayLines.Cascade));
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         client.Tap("SelectLine");
         var first = picker.Node.Descendants().First(node => node.Name == "Line1").Descendants().OfType<Polyline>().First(line => line.ActiveInHierarchy);
@@ -107,7 +107,7 @@ public sealed class MiniSlotLinePickerTests
         client.Tap("SelectLine");
         client.Tap("Odd");
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         client.Tap("minislot333");
         client.Tap("Close");
         client.WaitUntilSettled();

@@ -122,7 +122,7 @@ public sealed class MiniSlotTests
         Assert.Equal(["3 x3", "2 x0.4"], ruler.texts);
         client.SaveShot("minislots/club33-guide");
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Overlays.Close<PopupMNSMClub33>(client, () => GameData.main.isMNSMClub33Active);
     }
 
@@ -155,7 +155,7 @@ public sealed class MiniSlotTests
         Assert.True(client.Sees("CHUỖI NỔ"));
         client.SaveShot("minislots/puzzle-guide");
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Overlays.Close<PopupMNSMPuzzle>(client, () => GameData.main.isMNSMPuzzle33Active);
     }
 

@@ -179,10 +179,10 @@ public sealed class OverlayHostingTests
     {
         using var client = PracticeClient.AtHome();
         Overlays.Open<PopupMNBC>(client, Constants.CODE_BAUCUASV);
-        client.Wait(1);
+        client.WaitUntilSettled();
         var before = Sent(client);
         Overlays.Close<PopupMNBC>(client, () => GameData.main.isMNBCActive);
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(before, Sent(client));
         Assert.Empty(client.Requests(IService.MNBC_LEAVE));
 
@@ -222,6 +222,7 @@ public sealed class OverlayHostingTests
         GameData.main.lstGameDisable.Add(Constants.CODE_BAUCUASV);
         client.Tap("MiniGames");
         client.Tap(Constants.CODE_BAUCUASV);
+        // Longer than the launcher would take to glide away.
         client.Wait(1);
         Assert.Empty(client.Requests(IService.MNBC_JOIN));
         Assert.True(client.Find<MinigamePort>().onShow);
@@ -270,8 +271,8 @@ public sealed class OverlayHostingTests
         using var client = PracticeClient.AtHome();
         Overlays.Open<PopupMNPoker>(client, Constants.CODE_MINIPOKER);
         client.Push(IService.GET_BOOM_AWARD, Award(2_000_000, 10_000_000, code));
-        client.Tap("Close");
-        client.Wait(1);
+        Overlays.Close<PopupMNPoker>(client, () => GameData.main.isMNPKActive);
+        client.WaitUntilSettled();
         Assert.Equal(stillParkedIn == "", Awards(client).Length == 1);
         Assert.Null(PopupMNPoker.JACKPOT_PROTO);
         Assert.Equal(stillParkedIn == "club33", PopupMNSMClub33.JACKPOT_PROTO != null);
@@ -284,8 +285,8 @@ public sealed class OverlayHostingTests
         using var client = PracticeClient.AtHome();
         Overlays.Open<PopupMNPoker>(client, Constants.CODE_MINIPOKER);
         client.Push(IService.GET_BOOM_AWARD, Award(0, 10_000_000, Constants.CODE_MINIPOKER_1));
-        client.Tap("Close");
-        client.Wait(1);
+        Overlays.Close<PopupMNPoker>(client, () => GameData.main.isMNPKActive);
+        client.WaitUntilSettled();
         Assert.Empty(Awards(client));
         Assert.Null(PopupMNPoker.JACKPOT_PROTO);
     }

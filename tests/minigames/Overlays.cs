@@ -9,11 +9,18 @@ static class Overlays
         client.Tap("MiniGames");
         client.Tap(code);
         var window = client.WaitForWindow<T>(5);
-        // The launcher glides back to its corner as the window opens; a picture taken on the way would show it over the window.
+        WaitForLauncherHome(client);
+        return window;
+    }
+
+    /// <summary>
+    /// The launcher glides back to its corner as a window opens; a picture taken on the way would show it over the window.
+    /// </summary>
+    public static void WaitForLauncherHome(PracticeClient client)
+    {
         var launcher = client.Find<MinigamePort>();
         client.WaitUntil(() => !launcher.onShow && Vector2.Distance(client.Find("MiniGames").Parent!.Position, launcher.closedPosition) < 0.5f, 2,
             "the launcher back in its corner");
-        return window;
     }
 
     /// <summary>Takes a seat at the lowest Tien len stake, for an overlay to be played over a running game.</summary>

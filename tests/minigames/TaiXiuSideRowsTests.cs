@@ -26,7 +26,7 @@ public sealed class TaiXiuSideRowsTests
         client.Push(IService.MNTX_SESSION_HISTORY, CommonVectorValue.Of(345, 0, 0, 0,
             2, T0 * 1000, 2_500, 150_000, 250_000_000, (T0 + 86_400) * 1000, 0, 1000, 99_999_999,
             1, T0 * 1000, 100_000_000, 20_000, 0).Add("an", "binh", "cuong"));
-        client.Step(2);
+        client.WaitUntil(() => Rows<MNTXSessionHistory>(client).Length == 3, 2, "the rows");
         var rows = Rows<MNTXSessionHistory>(client);
         Assert.Equal(3, rows.Length);
         // The columns: day, account, stake (ĐẶT), winnings (NHẬN), refund (HOÀN).
@@ -45,7 +45,7 @@ public sealed class TaiXiuSideRowsTests
         // Two winners and one loser: user id, rounds played, money, date created each.
         client.Push(IService.MNTX_TOP_EVENT, CommonVectorValue.Of(0, 2, 11, 5, 500_000, 0, 12, 3, 1_234_567, 0, 1, 13, 9, 7000, 0)
             .Add("a", "b", "c"));
-        client.Step(2);
+        client.WaitUntil(() => Rows<MNTXTopEvent>(client).Length == 2, 2, "the rows");
         Assert.Equal(["1 | a | 5 | 500,000", "2 | b | 3 | 1,234,567"], Rows<MNTXTopEvent>(client));
         client.Tap("TopLose");
         Assert.Equal(["1 | c | 9 | 7,000"], Rows<MNTXTopEvent>(client));
@@ -54,7 +54,7 @@ public sealed class TaiXiuSideRowsTests
         client.Tap("TopMoney");
         client.Push(IService.MNTX_TOP_MONEY, CommonVectorValue.Of(1, 1_234_567, 2, 999_999_999_999).Add("an", "binh"));
         client.WaitForText("TOP TÀI-XỈU", 3);
-        client.Step(2);
+        client.WaitUntil(() => Rows<MNTXTopMoney>(client).Length == 2, 2, "the rows");
         Assert.Equal(["1 | an | 1,234,567", "2 | binh | 999,999,999,999"], Rows<MNTXTopMoney>(client));
     }
 }

@@ -9,7 +9,7 @@ public sealed class TaiXiuSideTests
     {
         var taixiu = Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
         client.WaitUntil(() => taixiu.history.Count == MNTX.MAX_HISTORY, 5, "the dots of the last results");
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         return taixiu;
     }
 
@@ -93,7 +93,7 @@ public sealed class TaiXiuSideTests
         client.Tap("Close");
         var (events, guides) = (client.Requests(IService.MNTX_TOP_EVENT).Length, client.Requests(IService.MNTX_TOP_EVENT_GUIDE).Length);
         client.Tap("TopEvent");
-        client.Wait(1);
+        client.WaitForWindow<PopupMNTXTopEvent>();
         Assert.Equal(events, client.Requests(IService.MNTX_TOP_EVENT).Length);
         Assert.Equal(guides + 1, client.Requests(IService.MNTX_TOP_EVENT_GUIDE).Length);
     }
@@ -118,8 +118,9 @@ public sealed class TaiXiuSideTests
         client.Wait(0.5);
         client.SaveShot("taixiu/chat");
 
+        var panel = client.Find<MNTXPanelChat>();
         client.Tap("Chat");
-        client.Wait(1);
+        client.WaitUntil(() => !panel.onTween, 3, "the slide-out");
         Assert.Null(client.TryFind("PanelChat"));
     }
 
@@ -139,7 +140,7 @@ public sealed class TaiXiuSideTests
 
         Overlays.Close<PopupMNTX>(client, () => GameData.main.isMNTXActive);
         PlayRound(client, module, 1, 1, 1);
-        client.Wait(1);
+        client.WaitUntilSettled();
         taixiu = Open(client);
         client.Tap("Statistics");
         client.WaitUntil(() => stats.totals[^1] == 3, 5, "the result missed while the overlay was closed");

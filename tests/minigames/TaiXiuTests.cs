@@ -10,6 +10,7 @@ public sealed class TaiXiuTests
     static PopupMNTX Open(PracticeClient client)
     {
         var taixiu = Overlays.Open<PopupMNTX>(client, Constants.CODE_TAIXIUSV);
+        // The checked pictures catch the running lights and the home screen's jackpots at moments counted from here.
         client.Wait(0.5);
         return taixiu;
     }
