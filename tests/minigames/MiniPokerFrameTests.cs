@@ -153,8 +153,7 @@ public sealed class MiniPokerFrameTests
         var poker = Open(client);
         client.Tap("Spin");
         client.Push(IService.MNPK_PLAY, CommonVectorValue.Of(0, 9_999_900, 0, 0, 0, 0, 1, 9, 18, 27));
-        client.Wait(5);
-        Assert.False(poker.CheckWorking());
+        client.WaitUntil(() => !poker.CheckWorking(), 5, "the end of the spin");
         Assert.Empty(client.Log.Errors);
         Assert.Equal(9_999_900, GameData.main.GetBalance());
         client.WaitUntil(() => client.CanTap("Spin"), 1);
