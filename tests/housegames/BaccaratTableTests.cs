@@ -130,6 +130,7 @@ public sealed class BaccaratTableTests
 
         // 10106: the banker's two cards, then the player's. 10107: side (0 the player), card.
         client.Push(IService.BACCARAT_DEAL, CommonVectorValue.Of(NineSpades, KingSpades, AceSpades, FourSpades));
+        // A side's point shows a second after two cards are dealt to it, half a second after one.
         client.Wait(1.2);
         Assert.Equal([NineSpades, KingSpades], deck.cardsBanker.Select(card => card.cardId));
         Assert.Equal([AceSpades, FourSpades], deck.cardsPlayer.Select(card => card.cardId));

@@ -42,6 +42,7 @@ public sealed class BlackjackTableTests
         client.WaitUntil(() => deck.IsSplit(me.Position), 5);
         TapWhenShown(client, scene, BlackjackScene.ACTION_DOUBLE, "Gấp Đôi", 10);
         client.WaitUntil(() => deck.GetListCard(me.Position, 0)!.Count == 3, 5);
+        // A hand's total shows a moment after its new card.
         client.Wait(1);
         Assert.Equal("21", Board(deck, me.Position, 0));
         Assert.Equal(2 * stake, MyPot(deck, me.Position, 0)!.money);
