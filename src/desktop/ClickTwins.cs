@@ -1,8 +1,10 @@
 namespace Kivra.Desktop;
 
 /// <summary>
-/// Some X servers hand a window a generated click twice, the copy a fraction of a millisecond after the first. No hand clicks that
-/// fast, so a press that close after a release at the same point is dropped, and its release with it.
+/// On X11, SDL's XInput2 path hands the window each click that XTest makes (remote desktops, input tools) twice, the copy up to a few
+/// milliseconds after the first. The window turns that path off (see <see cref="DesktopWindow.Open"/>) and the core events carry each
+/// click once; should the hint go unheeded, no hand clicks this fast, so a press that close after a release at the same point is
+/// dropped, and its release with it.
 /// </summary>
 public sealed class ClickTwins
 {

@@ -63,13 +63,17 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     public void Run(Action? beforeFrame = null)
     {
         Log.Info($"Drawing through {Renderer}");
-        var due = SDL_GetTicksNS();
+        // Frame n is due n/rate seconds after the origin, to the nanosecond, so that rounding never adds up to drift. A loop that
+        // falls behind, or changes its rate, counts again from now instead of rushing to catch up.
+        var (origin, frames, rate) = (SDL_GetTicksNS(), 0UL, (ulong)Stage.FramesPerSecond);
         while (!Stage.QuitRequested)
         {
             beforeFrame?.Invoke();
             Frame();
             var now = SDL_GetTicksNS();
-            due = Math.Max(due + 1_000_000_000UL / (ulong)Stage.FramesPerSecond, now);
+            var due = origin + (++frames * 1_000_000_000UL / rate);
+            if (due < now || rate != (ulong)Stage.FramesPerSecond)
+                (origin, frames, rate, due) = (now, 0, (ulong)Stage.FramesPerSecond, now);
             SDL_DelayNS(due - now);
         }
     }

@@ -16,6 +16,12 @@ public static partial class Stage
     static long lastTimestamp, frameCount;
     static float fixedStepDebt;
 
+    // Game time is read off the clock, never summed from rounded frame lengths: since the clock stood at spanStart it has run at
+    // spanScale, and before that it had made spanBase seconds. A new time scale or a stall begins a new span.
+    static long spanStart;
+    static double spanBase;
+    static float spanScale;
+
     public static TimeProvider Clock { get; private set; } = null!;
     public static Random Random { get; private set; } = new();
     public static IPlatform Platform { get; private set; } = null!;
@@ -48,8 +54,9 @@ public static partial class Stage
         Random = seed is { } fixedSeed ? new Random(fixedSeed) : new Random();
         posted = new();
         background.Clear();
-        lastTimestamp = clock.GetTimestamp();
+        lastTimestamp = spanStart = clock.GetTimestamp();
         (Time, DeltaTime, TimeScale, fixedStepDebt, QuitRequested) = (0, 0, 1, 0, false);
+        (spanBase, spanScale) = (0, 1);
         Volatile.Write(ref frameCount, 0);
         Templates.Clear();
         Sprites.Mount(art);
@@ -59,9 +66,12 @@ public static partial class Stage
     public static void Step()
     {
         var now = Clock.GetTimestamp();
-        DeltaTime = Math.Min((float)Clock.GetElapsedTime(lastTimestamp, now).TotalSeconds, LongestFrame) * TimeScale;
+        var elapsed = Clock.GetElapsedTime(lastTimestamp, now).TotalSeconds;
+        DeltaTime = Math.Min((float)elapsed, LongestFrame) * TimeScale;
+        if (elapsed > LongestFrame || TimeScale != spanScale)
+            (spanStart, spanBase, spanScale) = (now, Time + DeltaTime, TimeScale);
         lastTimestamp = now;
-        Time += DeltaTime;
+        Time = spanBase + Clock.GetElapsedTime(spanStart, now).TotalSeconds * spanScale;
         Interlocked.Increment(ref frameCount);
 
         Input.Dispatch();

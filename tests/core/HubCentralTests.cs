@@ -90,7 +90,7 @@ public sealed class HubCentralTests
         var start = Stage.Time;
         Assert.True(client.Sees("Sai mật khẩu"));
         client.WaitUntil(() => !Stage.Root.Descendants().Any(node => node.Get<Toast>() != null), seconds: 3);
-        Assert.InRange(Stage.Time - start, 2 - 1.0 / 60, 2 + 1.0 / 60);
+        Assert.InRange(Stage.Time - start, 2 - 1.0 / Stage.FramesPerSecond, 2 + 1.0 / Stage.FramesPerSecond);
     }
 
     [Fact]

@@ -69,6 +69,29 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void Game_time_keeps_to_the_clock_over_a_long_run_runs_at_its_scale_and_only_slows_down_over_a_stall()
+    {
+        var began = host.Clock.GetUtcNow();
+        host.Step(60 * Stage.FramesPerSecond);
+        Assert.Equal(TimeSpan.FromMinutes(1), host.Clock.GetUtcNow() - began);
+        Assert.Equal(60, Stage.Time, 1e-9);
+
+        Stage.TimeScale = 0.5f;
+        host.Step(2 * Stage.FramesPerSecond);
+        Assert.Equal(61, Stage.Time, 1e-9);
+        Stage.TimeScale = 0;
+        host.Wait(1);
+        Assert.Equal(61, Stage.Time, 1e-9);
+
+        Stage.TimeScale = 1;
+        host.Clock.Advance(TimeSpan.FromSeconds(5));
+        host.Step();
+        Assert.Equal(61 + 1 / 3.0, Stage.Time, 1e-6);
+        host.Step(Stage.FramesPerSecond);
+        Assert.Equal(62 + 1 / 3.0, Stage.Time, 1e-6);
+    }
+
+    [Fact]
     public void Work_that_ends_while_a_frame_runs_is_handed_over_in_the_next_frame_however_quick_it_was()
     {
         // A tap starts the work before the frame takes what was posted, and the work has ended by then, as a quick answer may.

@@ -15,6 +15,11 @@ public partial class HeadlessHost : IDisposable
 
     static int failures;
 
+    // The frames ticked at this rate so far, and the clock's ticks they have made: frame n ends n/rate seconds in, to the nearest tick,
+    // so that no frame is a tick short and the run keeps to the clock however long it is.
+    long framesTicked, ticksMade;
+    int tickedRate;
+
     static HeadlessHost()
     {
         Shots = Path.Combine(Artifacts.Folder, "shots");
@@ -60,7 +65,11 @@ public partial class HeadlessHost : IDisposable
     {
         // What the last frame sent is handled at that frame's time, and what the new time brings is there for the next.
         Settle();
-        Clock.Advance(TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond));
+        var rate = Stage.FramesPerSecond;
+        if (rate != tickedRate) (framesTicked, ticksMade, tickedRate) = (0, 0, rate);
+        var due = (2 * ++framesTicked * TimeSpan.TicksPerSecond + rate) / (2 * rate);
+        Clock.Advance(TimeSpan.FromTicks(due - ticksMade));
+        ticksMade = due;
         Settle();
     }
 

@@ -51,6 +51,10 @@ static class QuietTable
     public static Vector2? LabelPlace(GamebScene scene, string text) => scene.gameEffect.Node.Children
         .FirstOrDefault(effect => effect.AllInChildren<Label>().Any(label => label.PlainText == text && HeadlessHost.Visible.Contains(label)))?.Position;
 
+    /// <summary>Whether a centred label of the table with that text is still there, however far it has faded.</summary>
+    public static bool Holds(GamebScene scene, string text) =>
+        scene.gameEffect.Node.Children.Any(effect => effect.Get<LabelEffect>() != null && effect.AllInChildren<Label>().Any(label => label.PlainText == text));
+
     /// <summary>The one chat bubble on screen with that text.</summary>
     public static ChatBubbleUpDown Bubble(PracticeClient client, string text) =>
         client.All<ChatBubbleUpDown>().Single(bubble => bubble.Node.AllInChildren<Label>().Any(label => label.PlainText == text));

@@ -127,10 +127,12 @@ public sealed class XocDiaFeltTests
 
         client.Push(XOCDIA_REQ_DAT_CUA_1);
         client.WaitUntil(() => deck.allowBet, 3);
+        var stamped = Stage.Time;
         client.Step();
-        // Each whole second passed is taken off and the rest of it dropped, so a step comes a second or a frame more after the last.
+        // Each whole second passed is taken off and the rest of it dropped, so a step comes a second or a frame more after the last,
+        // the first after the countdown was stamped.
         var start = scene.timeBet - 2;
-        var shown = new List<(double At, string Text)> { (Stage.Time, text.Text) };
+        var shown = new List<(double At, string Text)> { (stamped, text.Text) };
         while (text.Text.Length > 0 && Stage.Time - shown[0].At < start + 2)
         {
             client.Step();

@@ -9,6 +9,8 @@ namespace Kivra.HouseGames.Tests;
 /// </summary>
 public sealed class XocDiaRoundTests
 {
+    static readonly double Frame = 1.0 / Stage.FramesPerSecond;
+
     [Fact]
     public void Cancel_waits_five_seconds_between_presses_and_only_for_a_player_in_the_round_while_double_never_waits()
     {
@@ -65,16 +67,18 @@ public sealed class XocDiaRoundTests
 
         // 205 to a player: the word at the middle for two seconds, the call's eight seconds counted down; the ring is only set.
         client.Push(XOCDIA_REQ_CAI_HO);
+        var called = Stage.Time;
         Assert.Equal(Vector2.Zero, LabelPlace(scene, "Đợi nhà cái hô"));
         Assert.True(client.Sees(scene.timeCaiHo.ToString("00")));
         Assert.False(deck.roundTime.onRun);
         Assert.True(deck.allowBet);
         client.Wait(1);
         Assert.True(client.Sees((scene.timeCaiHo - 1).ToString("00")));
-        client.Wait(1.9);
+        // Half a second to grow in, two to stay, half a second to fade.
+        client.Wait(1.6);
         Assert.NotNull(LabelPlace(scene, "Đợi nhà cái hô"));
-        client.Wait(0.2);
-        Assert.Null(LabelPlace(scene, "Đợi nhà cái hô"));
+        client.WaitUntil(() => !Holds(scene, "Đợi nhà cái hô"), 1);
+        Assert.InRange(Stage.Time - called, 3 - Frame, 3 + Frame);
 
         // 206: the twelve gate figures, one unused value, the balances of positions 0 to 8, the call.
         (int Call, string? Label)[] calls = [(1, "Cái cân"), (2, "Đuổi hết cửa chẵn"), (3, "Đuổi hết cửa lẻ"), (0, null)];
@@ -116,6 +120,7 @@ public sealed class XocDiaRoundTests
 
         // 203: side (1 even), amount offered.
         client.Push(XOCDIA_REQ_BAN_CUA, CommonVectorValue.Of(1, 5000));
+        var sold = Stage.Time;
         var popup = client.Find<PopupXocDiaBuyGate>();
         Assert.True(client.Sees("Nhà cái cần làng mua cửa Chẵn để cân Cửa") && client.Sees("Mua Chẵn"));
         Assert.Equal(5000, popup.amount);
@@ -125,10 +130,10 @@ public sealed class XocDiaRoundTests
         Assert.True(deck.roundTime.onRun);
         client.SaveShot("xocdia/sale");
         // Half a second to grow in, three to stay, half a second to fade.
-        client.Wait(3.9);
+        client.Wait(3.6);
         Assert.NotNull(LabelPlace(scene, "Bán cửa chẵn"));
-        client.Wait(0.2);
-        Assert.Null(LabelPlace(scene, "Bán cửa chẵn"));
+        client.WaitUntil(() => !Holds(scene, "Bán cửa chẵn"), 1);
+        Assert.InRange(Stage.Time - sold, 4 - Frame, 4 + Frame);
 
         // 204: totals, own even and odd, the buyer, the side, the amount bought, his balance, what is left. Nothing left stops
         // the clock but leaves the popup open. The buyer of the even side covers its excess, so his chips go to the odd gate.

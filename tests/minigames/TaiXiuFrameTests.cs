@@ -116,10 +116,9 @@ public sealed class TaiXiuFrameTests
         client.WaitUntil(() => client.Sees("10,020,000"), 1, "the balance shown");
         Assert.Equal(taixiu.history[^1], new MNTXHistory(101, 1, new DicePoint(345)));
         // Ten pulses of one second each.
-        client.Wait(10 - (Stage.Time - shown) - Frame);
         Assert.True(Box(client, "High").titlePulsing);
-        client.Wait(2 * Frame);
-        Assert.False(Box(client, "High").titlePulsing);
+        client.WaitUntil(() => !Box(client, "High").titlePulsing, 6, "the pulses to end");
+        Assert.InRange(Stage.Time - shown, 10 - Frame, 10 + Frame);
     }
 
     [Theory]

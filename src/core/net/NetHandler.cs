@@ -31,8 +31,10 @@ public abstract partial class NetHandler : Component
         Stage.Keep(Templates.Get(TEMPLATE)().Node.Named("NetHandlerPrefab").Stretched().With(new AssetDownloader()), SORT_ORDER);
     }
 
+    /// <summary>Main loop only, as every caller is: an item queued before the hub's step in a frame is handled in that frame.</summary>
     public void QueueNetData(int id, object? data) => lstQueueNetData.Enqueue(new(id, data));
 
+    /// <summary>Main loop only: an answer comes here from the frame that <see cref="Stage.Await{T}"/> handed it to, never sooner.</summary>
     public void QueueHttpResponseData(int id, string text) => lstQueueHttpResponseData.Enqueue(new(id, text));
 
     /// <summary>May be called from any thread.</summary>
