@@ -221,7 +221,7 @@ public sealed class TienlenTurnsTests
         client.WaitForText("Bạn có chắc chắn muốn báo sâm?", 2);
         Assert.True(client.Sees("THÔNG BÁO") && client.CanTap("Báo") && client.CanTap("Huỷ"));
         client.Tap("Huỷ");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.Empty(client.Requests(BAO_SAM));
         client.Tap("Bỏ sâm");
         Assert.Equal(1, client.Requests(BAO_SAM).Single().Number());
@@ -340,6 +340,7 @@ public sealed class TienlenTurnsTests
         Assert.True(client.Sees("Bạn đã thành chủ bàn!"));
         Assert.False(client.Sees(" đã bị kick!"));
         Assert.Empty(Shown(scene));
+        // The toast's two seconds.
         client.Wait(2.5);
 
         // A round with a play on the table: the user already hosts, so no toast; the end of the round clears the table.
@@ -552,7 +553,7 @@ public sealed class TienlenTurnsTests
         Seating.SitDown<TienLenTable>(client, code);
         var scene = client.Find<TienlenScene>();
         client.Connection.Muted = true;
-        client.Wait(1);
+        client.WaitUntilSettled();
         return scene;
     }
 
