@@ -22,6 +22,7 @@ public sealed class XitoFramesTests
         var deal = new DealHoleCards { cards = { ACE_CLUBS, SIX_DIAMONDS }, listUser = { me, a, b } };
         deal.bigBlindPos.AddRange([me, 1000, 19_000, a, 1000, 99_000, b, 1000, 49_000, 3000]);
         client.Push(POKER_DEAL, deal);
+        // The pot shows half a second after the deal.
         client.Wait(0.6);
         var popup = client.Find<PopupSelectCard>();
         Assert.True(client.Sees("Chọn một quân bài để lật"));
@@ -52,8 +53,7 @@ public sealed class XitoFramesTests
         Assert.Equal(XitoScene.GROUP_CHECK, scene.actionGameGroup.currentGroupId);
         Assert.True(client.CanTap("Bỏ tố") && client.CanTap("Úp bỏ"));
         client.Tap("Tố");
-        client.Wait(0.5);
-        var raise = client.Find<PopupSetBlind>();
+        var raise = client.WaitForWindow<PopupSetBlind>();
         Assert.Equal(1500, raise.GetBlind());
         client.SaveShot("xito/raise");
         client.Tap("Đồng ý");
@@ -116,6 +116,7 @@ public sealed class XitoFramesTests
 
         // 222 while choosing: seconds left, phase 0, pot, n, unused, the n cards, the hole card.
         client.Push(RESUME_GAME, CommonVectorValue.Of(6, 0, 3000, 2, 0, ACE_CLUBS, SIX_DIAMONDS, -1));
+        // The pot shows half a second after the snapshot.
         client.Wait(0.6);
         var popup = client.Find<PopupSelectCard>();
         Assert.Equal([ACE_CLUBS, SIX_DIAMONDS], popup.Node.AllInChildren<Card>().Select(card => card.cardId));
@@ -173,6 +174,7 @@ public sealed class XitoFramesTests
         client.Tap(GameScene.BTN_CHAT);
         client.Tap("Chúc may mắn!");
         Assert.NotNull(scene.gameEffect.GetChatBubbleFree(Constants.GAMEPOS_ME));
+        // The bubble's 2.5 s.
         client.Wait(3);
 
         // The user stands up: the own avatar and the own row go, and every free seat offers its button.
