@@ -42,11 +42,11 @@ public sealed class PokerFramesTests
         Assert.False(scene.raiseAllIn);
         Assert.Equal(["Fold", "Check", "Bet"], Shown(scene, GROUP_PLAY));
         client.Tap(scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.Node);
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         Assert.Empty(client.Requests(POKER_RAISE));
         Assert.True(client.Sees("Bet") && client.CanTap("Huỷ"));
         client.Tap("Huỷ");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         // The user calls 2,000; while Binh thinks, the user ticks Check/Fold. A call of what the user has put in already is free:
         // the box calls, it does not fold.
@@ -175,13 +175,12 @@ public sealed class PokerFramesTests
     internal static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
-        client.Wait(1);
         client.Tap("sit-" + table.FreePositions.First());
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         client.Tap("Đồng ý");
         client.WaitUntil(() => table.SeatOf(client.Account)!.Position >= 0 && table.Hand == null, 60);
         foreach (var bot in table.Seats.Where(seat => seat.IsBot).ToList()) table.Remove(bot, false);
-        client.Wait(1);
+        client.WaitUntilSettled();
         var scene = client.Find<PokerScene>();
         var me = scene.serverPos6h;
         var (an, binh) = ((me + 1) % 5, (me + 3) % 5);

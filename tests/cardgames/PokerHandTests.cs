@@ -46,7 +46,6 @@ public sealed class PokerHandTests
         table.SetStack(middle, 5 * s / 2);
         // Queens, aces and kings, on a board that helps nobody.
         table.Game.Deck.Stack([44, 45], [0, 1], [48, 49], [4, 25, 34, 15, 40]);
-        client.Wait(1);
 
         client.WaitUntil(() => IsMyTurn(client, table), 60);
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
@@ -86,7 +85,6 @@ public sealed class PokerHandTests
 
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1);
         var scene = client.Find<PokerScene>();
         AssertAgrees(client, table);
         Assert.True(scene.gamePlaying && scene.mePlaying);
@@ -138,7 +136,6 @@ public sealed class PokerHandTests
         client.WaitUntil(() => table.Hand is { } hand && table.Board.Count == 0 && hand.Players.Count(player => player.Bet > 0) >= 3, 120);
         client.Tap("Cửa 1");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(0.5);
         Assert.Same(table, client.Casino.Module<TableHall>().TableOf(client.Account));
         var scene = client.Find<PokerScene>();
         Assert.True(scene.gamePlaying);
@@ -172,7 +169,7 @@ public sealed class PokerHandTests
         PlayUntil(client, table, () => table.Board.Count >= 3 && table.Hand?.At(seat) is { Folded: false } && !IsMyTurn(client, table));
 
         client.Tap("btnStandUp");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(-1, scene.serverPos6h);
         Assert.DoesNotContain(scene.deck.GetListCardOnHand(seat)!, card => card.activeSelf);
         Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
@@ -231,12 +228,11 @@ public sealed class PokerHandTests
     static PokerTable BuyIn(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
-        client.Wait(1);
         client.Tap("sit-" + table.FreePositions.Last());
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         client.Tap("Đồng ý");
         client.WaitUntil(() => table.SeatOf(client.Account)!.Position >= 0, 5);
-        client.Wait(1);
+        client.WaitUntilSettled();
         return table;
     }
 
@@ -268,13 +264,13 @@ public sealed class PokerHandTests
         if (turn % 3 == 2 && raise.Node.ActiveSelf && !scene.raiseAllIn)
         {
             client.Tap(raise.Node);
-            client.Wait(0.5);
+            client.WaitForWindow<PopupSetBlind>();
             client.SaveShot("poker/raise-popup");
             client.Tap("Đồng ý");
         }
         else client.Tap(Button(scene, ACTION_CHECK_OR_CALL).Node);
         client.WaitUntil(() => !IsMyTurn(client, table) || table.Hand != before, 5);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
     }
 
     /// <summary>The user's cards, the board, every seat's chips of the round and stack, and the pots on screen are the server's.</summary>

@@ -19,7 +19,7 @@ public sealed class PokerTableTests
 
         var chosen = free[^1];
         client.Tap("sit-" + chosen);
-        client.Wait(0.5f);
+        client.WaitForWindow<PopupSetBlind>();
         Assert.True(client.CanTap("Đồng ý"));
         client.CheckShot("poker/buy-in");
         client.Tap("Đồng ý");
@@ -37,7 +37,7 @@ public sealed class PokerTableTests
         client.SaveShot("poker/seated");
 
         client.Tap("btnStandUp");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(-1, scene.serverPos6h);
         Assert.NotEqual(chosen, table.SeatOf(client.Account)!.Position);
         for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));
