@@ -15,13 +15,14 @@ public sealed class PokerHandTests
         var rounds = table.RoundsPlayed;
         PlayUntil(client, table, () => table.RoundsPlayed >= rounds + 3, turn =>
         {
+            // The board cards turn and the chips fly before the table is compared.
             client.Wait(1.5);
             AssertAgrees(client, table);
             if (turn <= 4) client.SaveShot($"poker/turn-{turn}");
         });
         // The end of the last hand has played and the table is reset: every stack and the balance are the server's.
         client.WaitUntil(() => !scene.addSocketDataToQueue && scene.lstQueueSocketData.Count == 0 && scene.deck.lastSvPosDealer < 0, 30);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         AssertAgrees(client, table);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
         Assert.NotEmpty(client.Requests(varn.proto.IService.POKER_PING_START));
@@ -96,6 +97,7 @@ public sealed class PokerHandTests
         PlayUntil(client, table, () => table.RoundsPlayed > rounds);
         client.WaitUntil(() => table.Hand != null && scene.deck.GetListCardOnHand(table.SeatOf(client.Account)!.Position) is { } cards
             && cards.All(card => card.cardId >= 0), 60);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
     }
@@ -108,6 +110,7 @@ public sealed class PokerHandTests
         table.BotsOnlyCall = true;
         var scene = client.Find<PokerScene>();
         client.WaitUntil(() => table.Board.Count >= 3 && scene.deck.BoardCards.Count(card => card.cardId >= 0) >= 3, 120);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
         foreach (var player in table.Hand!.Players.Where(player => !player.Folded))
@@ -154,6 +157,7 @@ public sealed class PokerHandTests
         // From the next board card on, the table is drawn as for anyone who watched from the start.
         var board = table.Board.Count;
         client.WaitUntil(() => table.Board.Count > board || table.Hand == null, 60);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
     }
@@ -199,6 +203,7 @@ public sealed class PokerHandTests
         client.WaitUntil(() => client.All<PokerScene>().Any(scene => scene != before), 10, "the table again after the reconnect");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
         client.WaitUntil(() => IsMyTurn(client, table), 120, "the user's turn after the reconnect");
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
         rounds = table.RoundsPlayed;
