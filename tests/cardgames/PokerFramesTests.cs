@@ -138,7 +138,6 @@ public sealed class PokerFramesTests
             .Add(PokerPlayer.STATUS_IN_HAND, 2000).Add(PokerPlayer.STATUS_FOLDED, 0).Add(PokerPlayer.STATUS_IN_HAND, 1000)
             .Add(2, POKER_CALL, POKER_RAISE).Add(1000, 3000).Add("an").Add("binh").Add(PracticeClient.Username);
         client.Push(RESUME_GAME, snapshot);
-        client.Wait(0.5);
         Assert.Equal([24, 25], scene.deck.GetListCardOnHand(me)!.Select(card => card.cardId));
         Assert.Equal([26, 33, 5, -1, -1], scene.deck.BoardCards.Select(card => card.cardId));
         Assert.Equal(5000, scene.deck.GetPotCommon(0)!.money);
@@ -186,7 +185,7 @@ public sealed class PokerFramesTests
         var (an, binh) = ((me + 1) % 5, (me + 3) % 5);
         client.Push(POKER_BUYIN, new GambPlayer { username = "an", screenName = "An", seatPosition = an, pokerMoney = OTHERS, pokerStatus = 1 });
         client.Push(POKER_BUYIN, new GambPlayer { username = "binh", screenName = "Bình", seatPosition = binh, pokerMoney = OTHERS, pokerStatus = 1 });
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         return (scene, me, an, binh);
     }
 

@@ -10,6 +10,7 @@ public sealed class PokerTableTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PokerTable>(client, "poker");
+        // The hint to choose a seat fades in.
         client.Wait(1);
         var scene = client.Find<PokerScene>();
         var free = table.FreePositions.ToList();
@@ -23,6 +24,7 @@ public sealed class PokerTableTests
         Assert.True(client.CanTap("Đồng ý"));
         client.CheckShot("poker/buy-in");
         client.Tap("Đồng ý");
+        // The avatar's glide to its seat.
         client.Wait(1);
         var me = table.SeatOf(client.Account)!;
         Assert.Equal(chosen, me.Position);

@@ -129,6 +129,7 @@ public sealed class XitoFramesTests
             .Add(2, 0, TWO_CLUBS, TWO_DIAMONDS).Add(2, 0, KING_HEARTS, KING_DIAMONDS).Add(me, 2000, 17_000, 1).Add("khach", scene.GetUsernameFromServerPos(a));
         popup.DoRecycle();
         client.Push(RESUME_GAME, snapshot);
+        // The pot's half second, and the choice's fade.
         client.Wait(1);
         Assert.Equal([ACE_CLUBS, SIX_DIAMONDS, TEN_HEARTS], scene.deck.GetListCardId(me));
         Assert.True(Darkened(scene.deck.GetListCard(me)![0]));
@@ -192,9 +193,10 @@ public sealed class XitoFramesTests
         var table = Seating.SitDown<XitoTable>(client, "xito");
         client.Tap("sit-" + table.FreePositions.First());
         client.Tap("Đồng ý");
-        client.Wait(1);
-        client.Connection.Muted = true;
         var scene = client.Find<XitoScene>();
+        client.WaitUntil(() => scene.serverPos6h >= 0, 5, "the user's seat");
+        client.WaitForPopupsToClose();
+        client.Connection.Muted = true;
 
         // The table's turn time holds both: the seconds to choose in its hundreds, those of a betting turn below.
         Assert.Equal(1020, GameData.main.gamebTime);

@@ -14,6 +14,7 @@ public sealed class XitoTableTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<XitoTable>(client, Xito);
+        // The hint to choose a seat fades in.
         client.Wait(1);
         client.SaveShot("xito/watching");
         client.Tap("sit-" + table.FreePositions.First());
