@@ -187,7 +187,6 @@ public sealed class TienlenTurnsTests
         Assert.Equal([20, 21], table.Select(card => card.cardId));
         Assert.Equal([-STEP / 2, STEP / 2], table.Select(card => MathF.Round(card.anchoredPosition.X, 2)), new Near());
         Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
-        client.Wait(0.5);
         client.Tap(scene.card6h.GetCardById(9)!.rect);
         Assert.Equal([9], scene.card6h.GetListCardIdSelected());
 
