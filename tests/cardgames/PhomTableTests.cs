@@ -32,7 +32,11 @@ public sealed class PhomTableTests
             arranged = true;
         });
         Assert.True(arranged);
-        client.Wait(2.5);
+
+        // The result shows 2 s after it arrives, and takes the deck away; its labels and money have risen 1.5 s later.
+        var shown = client.Find<PhomScene>();
+        client.WaitUntil(() => !shown.deckOfCard.activeSelf, 5, "the result");
+        client.Wait(1.5);
         client.CheckShot("phom/result");
         client.Wait(4);
         AssertAgrees(client, table);
@@ -48,7 +52,6 @@ public sealed class PhomTableTests
 
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1);
         var scene = client.Find<PhomScene>();
         AssertAgrees(client, table);
         Assert.Equal(hand.Laid.SelectMany(meld => meld).Order(),
@@ -133,7 +136,6 @@ public sealed class PhomTableTests
         Assert.InRange(client.Barrage(real, 21, taps: false).ErrorsLogged, 1, int.MaxValue);
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1.5);
         AssertAgrees(client, table);
         PlayUntil(client, table, () => table.RoundsPlayed > rounds + 1, _ => { });
 
@@ -153,6 +155,7 @@ public sealed class PhomTableTests
             if (Table() is not { Deal: { } deal } table || table.Awaited?.Account != client.Account
                 || scene.actionGameGroup.currentGroupId != GroupFor(deal.Step, scene))
                 return;
+            // As at the turns of PlayUntil: a deal, a draw or an arrangement settles before the cards are tapped.
             client.Wait(1.5);
             if (table.Deal == deal && table.Awaited?.Account == client.Account) Move(client, table, scene);
         });
@@ -209,13 +212,14 @@ public sealed class PhomTableTests
                 var discard = PhomBot.ChooseDiscard(hand);
                 foreach (var other in scene.card6h.lstCard.Where(other => other.isSelected != (other.cardId == discard)).ToList())
                     client.Tap(other.rect);
+                // The lifts and drops, before the discard flies from where the card stands.
                 client.Wait(0.5);
                 Assert.Equal([discard], scene.card6h.GetListCardIdSelected());
                 client.Tap("Đánh bài");
                 break;
         }
         client.WaitUntil(() => table.Deal != deal || (deal.Step, deal.OnTurn) != before, 5);
-        client.Wait(1);
+        client.WaitUntilSettled();
     }
 
     /// <summary>The hand, the taken marks, every discard pile and every balance on screen are the server's.</summary>

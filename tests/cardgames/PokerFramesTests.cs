@@ -42,11 +42,11 @@ public sealed class PokerFramesTests
         Assert.False(scene.raiseAllIn);
         Assert.Equal(["Fold", "Check", "Bet"], Shown(scene, GROUP_PLAY));
         client.Tap(scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.Node);
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         Assert.Empty(client.Requests(POKER_RAISE));
         Assert.True(client.Sees("Bet") && client.CanTap("Huỷ"));
         client.Tap("Huỷ");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         // The user calls 2,000; while Binh thinks, the user ticks Check/Fold. A call of what the user has put in already is free:
         // the box calls, it does not fold.
@@ -138,7 +138,6 @@ public sealed class PokerFramesTests
             .Add(PokerPlayer.STATUS_IN_HAND, 2000).Add(PokerPlayer.STATUS_FOLDED, 0).Add(PokerPlayer.STATUS_IN_HAND, 1000)
             .Add(2, POKER_CALL, POKER_RAISE).Add(1000, 3000).Add("an").Add("binh").Add(PracticeClient.Username);
         client.Push(RESUME_GAME, snapshot);
-        client.Wait(0.5);
         Assert.Equal([24, 25], scene.deck.GetListCardOnHand(me)!.Select(card => card.cardId));
         Assert.Equal([26, 33, 5, -1, -1], scene.deck.BoardCards.Select(card => card.cardId));
         Assert.Equal(5000, scene.deck.GetPotCommon(0)!.money);
@@ -175,19 +174,18 @@ public sealed class PokerFramesTests
     internal static (PokerScene Scene, int Me, int An, int Binh) QuietTable(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
-        client.Wait(1);
         client.Tap("sit-" + table.FreePositions.First());
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         client.Tap("Đồng ý");
         client.WaitUntil(() => table.SeatOf(client.Account)!.Position >= 0 && table.Hand == null, 60);
         foreach (var bot in table.Seats.Where(seat => seat.IsBot).ToList()) table.Remove(bot, false);
-        client.Wait(1);
+        client.WaitUntilSettled();
         var scene = client.Find<PokerScene>();
         var me = scene.serverPos6h;
         var (an, binh) = ((me + 1) % 5, (me + 3) % 5);
         client.Push(POKER_BUYIN, new GambPlayer { username = "an", screenName = "An", seatPosition = an, pokerMoney = OTHERS, pokerStatus = 1 });
         client.Push(POKER_BUYIN, new GambPlayer { username = "binh", screenName = "Bình", seatPosition = binh, pokerMoney = OTHERS, pokerStatus = 1 });
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         return (scene, me, an, binh);
     }
 

@@ -15,13 +15,14 @@ public sealed class PokerHandTests
         var rounds = table.RoundsPlayed;
         PlayUntil(client, table, () => table.RoundsPlayed >= rounds + 3, turn =>
         {
+            // The board cards turn and the chips fly before the table is compared.
             client.Wait(1.5);
             AssertAgrees(client, table);
             if (turn <= 4) client.SaveShot($"poker/turn-{turn}");
         });
         // The end of the last hand has played and the table is reset: every stack and the balance are the server's.
         client.WaitUntil(() => !scene.addSocketDataToQueue && scene.lstQueueSocketData.Count == 0 && scene.deck.lastSvPosDealer < 0, 30);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         AssertAgrees(client, table);
         Assert.Equal(client.Account.Balance, GameData.main.GetBalance());
         Assert.NotEmpty(client.Requests(varn.proto.IService.POKER_PING_START));
@@ -46,7 +47,6 @@ public sealed class PokerHandTests
         table.SetStack(middle, 5 * s / 2);
         // Queens, aces and kings, on a board that helps nobody.
         table.Game.Deck.Stack([44, 45], [0, 1], [48, 49], [4, 25, 34, 15, 40]);
-        client.Wait(1);
 
         client.WaitUntil(() => IsMyTurn(client, table), 60);
         client.WaitUntil(() => scene.actionGameGroup.currentGroupId == GROUP_PLAY, 5);
@@ -86,7 +86,6 @@ public sealed class PokerHandTests
 
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1);
         var scene = client.Find<PokerScene>();
         AssertAgrees(client, table);
         Assert.True(scene.gamePlaying && scene.mePlaying);
@@ -98,6 +97,7 @@ public sealed class PokerHandTests
         PlayUntil(client, table, () => table.RoundsPlayed > rounds);
         client.WaitUntil(() => table.Hand != null && scene.deck.GetListCardOnHand(table.SeatOf(client.Account)!.Position) is { } cards
             && cards.All(card => card.cardId >= 0), 60);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
     }
@@ -110,6 +110,7 @@ public sealed class PokerHandTests
         table.BotsOnlyCall = true;
         var scene = client.Find<PokerScene>();
         client.WaitUntil(() => table.Board.Count >= 3 && scene.deck.BoardCards.Count(card => card.cardId >= 0) >= 3, 120);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
         foreach (var player in table.Hand!.Players.Where(player => !player.Folded))
@@ -138,7 +139,6 @@ public sealed class PokerHandTests
         client.WaitUntil(() => table.Hand is { } hand && table.Board.Count == 0 && hand.Players.Count(player => player.Bet > 0) >= 3, 120);
         client.Tap("Cửa 1");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(0.5);
         Assert.Same(table, client.Casino.Module<TableHall>().TableOf(client.Account));
         var scene = client.Find<PokerScene>();
         Assert.True(scene.gamePlaying);
@@ -157,6 +157,7 @@ public sealed class PokerHandTests
         // From the next board card on, the table is drawn as for anyone who watched from the start.
         var board = table.Board.Count;
         client.WaitUntil(() => table.Board.Count > board || table.Hand == null, 60);
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
     }
@@ -172,7 +173,7 @@ public sealed class PokerHandTests
         PlayUntil(client, table, () => table.Board.Count >= 3 && table.Hand?.At(seat) is { Folded: false } && !IsMyTurn(client, table));
 
         client.Tap("btnStandUp");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(-1, scene.serverPos6h);
         Assert.DoesNotContain(scene.deck.GetListCardOnHand(seat)!, card => card.activeSelf);
         Assert.Equal(ActionGameGroup.GROUP_NONE, scene.actionGameGroup.currentGroupId);
@@ -202,6 +203,7 @@ public sealed class PokerHandTests
         client.WaitUntil(() => client.All<PokerScene>().Any(scene => scene != before), 10, "the table again after the reconnect");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
         client.WaitUntil(() => IsMyTurn(client, table), 120, "the user's turn after the reconnect");
+        // The board cards turn and the chips fly before the table is compared.
         client.Wait(1.5);
         AssertAgrees(client, table);
         rounds = table.RoundsPlayed;
@@ -231,12 +233,11 @@ public sealed class PokerHandTests
     static PokerTable BuyIn(PracticeClient client)
     {
         var table = Seating.SitDown<PokerTable>(client, "poker");
-        client.Wait(1);
         client.Tap("sit-" + table.FreePositions.Last());
-        client.Wait(0.5);
+        client.WaitForWindow<PopupSetBlind>();
         client.Tap("Đồng ý");
         client.WaitUntil(() => table.SeatOf(client.Account)!.Position >= 0, 5);
-        client.Wait(1);
+        client.WaitUntilSettled();
         return table;
     }
 
@@ -268,13 +269,13 @@ public sealed class PokerHandTests
         if (turn % 3 == 2 && raise.Node.ActiveSelf && !scene.raiseAllIn)
         {
             client.Tap(raise.Node);
-            client.Wait(0.5);
+            client.WaitForWindow<PopupSetBlind>();
             client.SaveShot("poker/raise-popup");
             client.Tap("Đồng ý");
         }
         else client.Tap(Button(scene, ACTION_CHECK_OR_CALL).Node);
         client.WaitUntil(() => !IsMyTurn(client, table) || table.Hand != before, 5);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
     }
 
     /// <summary>The user's cards, the board, every seat's chips of the round and stack, and the pots on screen are the server's.</summary>

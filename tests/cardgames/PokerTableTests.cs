@@ -10,6 +10,7 @@ public sealed class PokerTableTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PokerTable>(client, "poker");
+        // The hint to choose a seat fades in.
         client.Wait(1);
         var scene = client.Find<PokerScene>();
         var free = table.FreePositions.ToList();
@@ -19,10 +20,11 @@ public sealed class PokerTableTests
 
         var chosen = free[^1];
         client.Tap("sit-" + chosen);
-        client.Wait(0.5f);
+        client.WaitForWindow<PopupSetBlind>();
         Assert.True(client.CanTap("Đồng ý"));
         client.CheckShot("poker/buy-in");
         client.Tap("Đồng ý");
+        // The avatar's glide to its seat.
         client.Wait(1);
         var me = table.SeatOf(client.Account)!;
         Assert.Equal(chosen, me.Position);
@@ -37,7 +39,7 @@ public sealed class PokerTableTests
         client.SaveShot("poker/seated");
 
         client.Tap("btnStandUp");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(-1, scene.serverPos6h);
         Assert.NotEqual(chosen, table.SeatOf(client.Account)!.Position);
         for (var seat = 0; seat < 5; seat++) Assert.Equal(table.SeatAt(seat) == null, client.CanTap("sit-" + seat));

@@ -91,6 +91,7 @@ public sealed class TienlenTableTests
             var cards = scene.card6h.lstCard.Where(card => card.activeSelf).ToList();
             client.Tap(cards[^1].rect);
             client.Tap(cards[0].rect);
+            // The lift, before the arrangement drops the lifted cards.
             client.Wait(0.3);
             Assert.Equal(2, scene.card6h.GetListCardIdSelected().Count);
             client.Tap("Xếp bài");
@@ -120,13 +121,12 @@ public sealed class TienlenTableTests
         client.Tap(GameScene.BTN_CHAT);
         client.Tap("Chúc may mắn!");
         Assert.Single(client.Requests(varn.proto.IService.GAMEB_CHAT));
-        client.Wait(2.2);
+        client.WaitUntil(() => client.Find<TienlenScene>().lstChatLog.Count > 1, what: "a bot's answer");
         client.SaveShot("table/chat");
         Assert.Equal(2, client.Find<TienlenScene>().lstChatLog.Count);
 
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1);
         Assert.True(table.Deal?.IsIn(table.SeatOf(client.Account)!));
         AssertAgrees(client, table);
         client.SaveShot("tienlen/resumed");
@@ -158,7 +158,6 @@ public sealed class TienlenTableTests
         Assert.InRange(client.Barrage(real, seed, taps: false).ErrorsLogged, 1, int.MaxValue);
         client.CutConnection();
         client.WaitForScreen(GameScene.GAMEB_SCENE);
-        client.Wait(1);
         AssertAgrees(client, table);
         PlayRounds(client, table, 1, sam, () => { });
 
@@ -223,6 +222,7 @@ public sealed class TienlenTableTests
         }
         else
         {
+            // Each tap lifts a card, or a whole suggested set; the next taps wait for the hand to stand still.
             foreach (var id in cards.Where(id => !scene.card6h.GetListCardIdSelected().Contains(id))) client.Tap(CardNode(scene, id));
             client.Wait(0.5);
             foreach (var card in scene.card6h.lstCard.Where(card => card.isSelected != cards.Contains(card.cardId)).ToList()) client.Tap(card.rect);
@@ -231,7 +231,7 @@ public sealed class TienlenTableTests
             client.Tap("Đánh bài");
         }
         client.WaitUntil(() => table.Awaited?.Account != client.Account, 5);
-        client.Wait(1);
+        client.WaitUntilSettled();
     }
 
     static Node CardNode(TienlenScene scene, int id) => scene.card6h.GetCardById(id)!.rect;

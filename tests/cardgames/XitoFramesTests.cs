@@ -22,6 +22,7 @@ public sealed class XitoFramesTests
         var deal = new DealHoleCards { cards = { ACE_CLUBS, SIX_DIAMONDS }, listUser = { me, a, b } };
         deal.bigBlindPos.AddRange([me, 1000, 19_000, a, 1000, 99_000, b, 1000, 49_000, 3000]);
         client.Push(POKER_DEAL, deal);
+        // The pot shows half a second after the deal.
         client.Wait(0.6);
         var popup = client.Find<PopupSelectCard>();
         Assert.True(client.Sees("Chọn một quân bài để lật"));
@@ -52,8 +53,7 @@ public sealed class XitoFramesTests
         Assert.Equal(XitoScene.GROUP_CHECK, scene.actionGameGroup.currentGroupId);
         Assert.True(client.CanTap("Bỏ tố") && client.CanTap("Úp bỏ"));
         client.Tap("Tố");
-        client.Wait(0.5);
-        var raise = client.Find<PopupSetBlind>();
+        var raise = client.WaitForWindow<PopupSetBlind>();
         Assert.Equal(1500, raise.GetBlind());
         client.SaveShot("xito/raise");
         client.Tap("Đồng ý");
@@ -116,6 +116,7 @@ public sealed class XitoFramesTests
 
         // 222 while choosing: seconds left, phase 0, pot, n, unused, the n cards, the hole card.
         client.Push(RESUME_GAME, CommonVectorValue.Of(6, 0, 3000, 2, 0, ACE_CLUBS, SIX_DIAMONDS, -1));
+        // The pot shows half a second after the snapshot.
         client.Wait(0.6);
         var popup = client.Find<PopupSelectCard>();
         Assert.Equal([ACE_CLUBS, SIX_DIAMONDS], popup.Node.AllInChildren<Card>().Select(card => card.cardId));
@@ -128,6 +129,7 @@ public sealed class XitoFramesTests
             .Add(2, 0, TWO_CLUBS, TWO_DIAMONDS).Add(2, 0, KING_HEARTS, KING_DIAMONDS).Add(me, 2000, 17_000, 1).Add("khach", scene.GetUsernameFromServerPos(a));
         popup.DoRecycle();
         client.Push(RESUME_GAME, snapshot);
+        // The pot's half second, and the choice's fade.
         client.Wait(1);
         Assert.Equal([ACE_CLUBS, SIX_DIAMONDS, TEN_HEARTS], scene.deck.GetListCardId(me));
         Assert.True(Darkened(scene.deck.GetListCard(me)![0]));
@@ -173,6 +175,7 @@ public sealed class XitoFramesTests
         client.Tap(GameScene.BTN_CHAT);
         client.Tap("Chúc may mắn!");
         Assert.NotNull(scene.gameEffect.GetChatBubbleFree(Constants.GAMEPOS_ME));
+        // The bubble's 2.5 s.
         client.Wait(3);
 
         // The user stands up: the own avatar and the own row go, and every free seat offers its button.
@@ -190,9 +193,10 @@ public sealed class XitoFramesTests
         var table = Seating.SitDown<XitoTable>(client, "xito");
         client.Tap("sit-" + table.FreePositions.First());
         client.Tap("Đồng ý");
-        client.Wait(1);
-        client.Connection.Muted = true;
         var scene = client.Find<XitoScene>();
+        client.WaitUntil(() => scene.serverPos6h >= 0, 5, "the user's seat");
+        client.WaitForPopupsToClose();
+        client.Connection.Muted = true;
 
         // The table's turn time holds both: the seconds to choose in its hundreds, those of a betting turn below.
         Assert.Equal(1020, GameData.main.gamebTime);

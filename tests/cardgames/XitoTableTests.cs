@@ -14,6 +14,7 @@ public sealed class XitoTableTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<XitoTable>(client, Xito);
+        // The hint to choose a seat fades in.
         client.Wait(1);
         client.SaveShot("xito/watching");
         client.Tap("sit-" + table.FreePositions.First());
@@ -27,7 +28,7 @@ public sealed class XitoTableTests
             if (!raised && client.CanTap("Tố"))
             {
                 client.Tap("Tố");
-                client.Wait(0.5);
+                client.WaitForWindow<PopupSetBlind>();
                 client.SaveShot("xito/raise-popup");
                 client.Tap("Đồng ý");
                 raised = true;
@@ -63,6 +64,7 @@ public sealed class XitoTableTests
         client.WaitUntil(() => table.Hand?.Players.Exists(player => player.Cards.Count >= 3) == true && table.Awaited != null, 120);
         client.Tap("Cửa 1");
         client.WaitForScreen(GameScene.GAMEB_SCENE);
+        // The pot shows half a second after the table is laid.
         client.Wait(0.6);
         Assert.Same(table, client.Casino.Module<TableHall>().TableOf(client.Account));
         var scene = client.Find<XitoScene>();
@@ -82,6 +84,7 @@ public sealed class XitoTableTests
         client.WaitUntil(() => MyTurn(client, table), 90);
         scene = Reconnect(client, scene);
         client.WaitUntil(() => MyTurn(client, table), 5);
+        // The pot shows half a second after the table is laid.
         client.Wait(0.6);
         AssertAgrees(client, table, scene);
         client.SaveShot("xito/resumed-betting");
@@ -122,6 +125,7 @@ public sealed class XitoTableTests
         client.WaitUntil(() => table.Awaited?.Account == client.Account, 90);
         var scene = Reconnect(client, client.Find<XitoScene>());
         client.WaitUntil(() => MyTurn(client, table), 5);
+        // The pot shows half a second after the table is laid.
         client.Wait(0.6);
         AssertAgrees(client, table, scene);
         PlayHands(client, table, 1, CheckOrCall(client));
@@ -129,6 +133,7 @@ public sealed class XitoTableTests
         client.Barrage(real, 123);
         client.CutConnection();
         client.WaitUntil(() => client.Connection.Account != null && GameData.main.GetBalance() == client.Account.Balance, 30);
+        // The table plays on for a while with nothing logged amiss.
         client.Wait(5);
     }
 
@@ -188,10 +193,11 @@ public sealed class XitoTableTests
                 Choose(client);
                 continue;
             }
+            // The pot shows half a second after the last bet.
             client.Wait(0.6);
             atMyTurn();
             client.WaitUntil(() => table.Awaited?.Account != client.Account, 5);
-            client.Wait(1.2);
+            client.WaitUntilSettled();
         }
     }
 
@@ -202,7 +208,7 @@ public sealed class XitoTableTests
     {
         var popup = client.Find<PopupSelectCard>();
         client.Tap(popup.Node.AllInChildren<Card>().First().rect);
-        client.Wait(1.5);
+        client.WaitForPopupsToClose();
     }
 
     static bool MyTurn(PracticeClient client, XitoTable table) =>

@@ -124,7 +124,7 @@ public sealed class PhomTurnsTests
         Seating.SitDown<PhomTable>(client, "phom");
         var scene = client.Find<PhomScene>();
         client.Connection.Muted = true;
-        client.Wait(1);
+        client.WaitUntilSettled();
         return scene;
     }
 

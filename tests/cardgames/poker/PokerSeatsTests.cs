@@ -12,7 +12,6 @@ public sealed class PokerSeatsTests
     {
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<PokerTable>(client, "poker");
-        client.Wait(1);
         var scene = client.Find<PokerScene>();
 
         // The lowest stake's blind is 1,000: the caption shortens both ends to thousands.

@@ -45,13 +45,12 @@ public sealed class PokerTurnsTests
         client.Push(POKER_TURN, TurnFrame(me, OTHERS, an, PokerAction.RAISE, [4000], [4, 4000, 6, 6000]));
         Assert.Equal(["Fold", "Call 2,000", "Raise"], Shown(scene, GROUP_PLAY));
         client.Tap(scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.Node);
-        client.Wait(0.5);
-        var popup = client.Find<PopupSetBlind>();
+        var popup = client.WaitForWindow<PopupSetBlind>();
         Assert.True(client.Sees("Raise") && client.CanTap("Huỷ"));
         Assert.Equal(6000, popup.GetBlind());
         client.Tap("Đồng ý");
         Assert.Equal(6000, client.Requests(POKER_RAISE).Single().Read().Long());
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         // A raise offer without its least keeps the last one.
         client.Push(POKER_TURN, TurnFrame(me, OTHERS, an, PokerAction.RAISE, [8000], [4, 8000, 6, -1]));
@@ -61,11 +60,10 @@ public sealed class PokerTurnsTests
         client.Push(POKER_TURN, TurnFrame(me, OTHERS, an, PokerAction.CHECK, [], [3, 5]));
         Assert.Equal(["Fold", "Check", "Bet"], Shown(scene, GROUP_PLAY));
         client.Tap(scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.Node);
-        client.Wait(0.5);
-        Assert.Equal(2000, client.Find<PopupSetBlind>().GetBlind());
+        Assert.Equal(2000, client.WaitForWindow<PopupSetBlind>().GetBlind());
         client.Tap("Đồng ý");
         Assert.Equal(2000, client.Requests(POKER_BET).Single().Read().Long());
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         // Only a check: no raise button.
         client.Push(POKER_TURN, TurnFrame(me, OTHERS, an, PokerAction.CHECK, [], [3]));
@@ -76,7 +74,7 @@ public sealed class PokerTurnsTests
         Assert.Equal("All In", scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.text);
         client.Tap(scene.actionGameGroup.GetAction(GROUP_PLAY, ACTION_RAISE_OR_BET)!.Node);
         Assert.Equal([6000L, stack - 2000], client.Requests(POKER_RAISE).Select(frame => frame.Read().Long()));
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupSetBlind>());
 
         // Fold sends a fold.

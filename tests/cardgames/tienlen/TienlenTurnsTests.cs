@@ -187,7 +187,6 @@ public sealed class TienlenTurnsTests
         Assert.Equal([20, 21], table.Select(card => card.cardId));
         Assert.Equal([-STEP / 2, STEP / 2], table.Select(card => MathF.Round(card.anchoredPosition.X, 2)), new Near());
         Assert.Equal(["Bỏ lượt", "Đánh bài"], Shown(scene));
-        client.Wait(0.5);
         client.Tap(scene.card6h.GetCardById(9)!.rect);
         Assert.Equal([9], scene.card6h.GetListCardIdSelected());
 
@@ -221,7 +220,7 @@ public sealed class TienlenTurnsTests
         client.WaitForText("Bạn có chắc chắn muốn báo sâm?", 2);
         Assert.True(client.Sees("THÔNG BÁO") && client.CanTap("Báo") && client.CanTap("Huỷ"));
         client.Tap("Huỷ");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.Empty(client.Requests(BAO_SAM));
         client.Tap("Bỏ sâm");
         Assert.Equal(1, client.Requests(BAO_SAM).Single().Number());
@@ -340,6 +339,7 @@ public sealed class TienlenTurnsTests
         Assert.True(client.Sees("Bạn đã thành chủ bàn!"));
         Assert.False(client.Sees(" đã bị kick!"));
         Assert.Empty(Shown(scene));
+        // The toast's two seconds.
         client.Wait(2.5);
 
         // A round with a play on the table: the user already hosts, so no toast; the end of the round clears the table.
@@ -552,7 +552,7 @@ public sealed class TienlenTurnsTests
         Seating.SitDown<TienLenTable>(client, code);
         var scene = client.Find<TienlenScene>();
         client.Connection.Muted = true;
-        client.Wait(1);
+        client.WaitUntilSettled();
         return scene;
     }
 
