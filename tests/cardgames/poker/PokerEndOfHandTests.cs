@@ -34,10 +34,11 @@ public sealed class PokerEndOfHandTests
         Assert.Equal(GROUP_NONE, scene.actionGameGroup.currentGroupId);
 
 
+        // In whole frames: the clock's 100 ns ticks put a frame's edge up to a tick either side of its exact time.
         double At(Func<bool> happened)
         {
             client.WaitUntil(happened, 15);
-            return Stage.Time - start;
+            return Math.Round((Stage.Time - start) * Stage.FramesPerSecond) / Stage.FramesPerSecond;
         }
         Assert.InRange(At(() => scene.deck.BoardCards[3].cardId == 40 && scene.deck.BoardCards[4].cardId == 41), 0, 2 * FRAME);
 
