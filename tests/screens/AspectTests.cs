@@ -34,10 +34,9 @@ public sealed class AspectTests
         using var client = PracticeClient.AtHome();
         client.Tap(code);
         client.WaitForScreen(Slots.SlotMachineRoom.SCENE);
-        client.Wait(1);
         client.Tap("Gate1");
         client.WaitUntil(() => Stage.ScreenName != Slots.SlotMachineRoom.SCENE && !Game.main.netHandler.isChangeScene, 10);
-        client.Wait(2);
+        client.WaitUntilSettled();
         AssertShapes(client, code);
     }
 

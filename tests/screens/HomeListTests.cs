@@ -47,7 +47,7 @@ public sealed class HomeListTests
         client.Tap("Game bài");
         client.Tap(Constants.CODE_PHOM);
         client.WaitUntil(() => client.TryFind(PopupLogin.NAME) != null, what: "the sign-in popup");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
     }
 

@@ -92,7 +92,7 @@ public sealed class HomeLoadsAdviceAndSignOutTests
         // The hook sits on the y: "Hu" and U+1EF7.
         Assert.Contains("Hu\u1EF7", HeadlessHost.Texts);
         client.Tap("Hu\u1EF7");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.Empty(client.Requests(IService.LOGOUT));
         Assert.True(GamePrefs.isLoggedIn);
 
@@ -101,7 +101,7 @@ public sealed class HomeLoadsAdviceAndSignOutTests
         client.WaitForText("Đồng ý");
         client.Tap("Đồng ý");
         client.WaitUntil(() => !GamePrefs.isLoggedIn && client.Sees("Đăng nhập"), 5, "the sign-in panel");
-        client.Wait(1.5);
+        client.WaitUntilSettled();
         Assert.Empty(Assert.Single(client.Requests(IService.LOGOUT)).Payload);
         Assert.Equal(Constants.LoginType.Logout, GamePrefs.LastLoginType);
         Assert.Equal(signIns, client.Requests(IService.LOGIN).Length);
@@ -120,7 +120,7 @@ public sealed class HomeLoadsAdviceAndSignOutTests
             .SelectMany(button => button.AllInChildren<Label>()).Select(label => label.PlainText).Where(text => text.Length > 0));
         client.Tap("Xác nhận");
         client.WaitUntil(() => !client.Sees("Tài khoản của bạn bị đăng nhập trên thiết bị khác"), 2, "the dialog to close");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
         Assert.Equal(signIns, client.Requests(IService.LOGIN).Length);
     }

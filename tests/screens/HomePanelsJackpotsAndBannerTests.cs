@@ -35,7 +35,7 @@ public sealed class HomePanelsJackpotsAndBannerTests
         using var client = PracticeClient.AtHome();
         var link = client.Server.Web.Url("/avatars/new.png");
         Game.main.QueueHttpResponseData(HttpResponseData.UPLOAD_AVATAR, $$"""{"status":1,"message":"Đã đổi ảnh đại diện","link":"{{link}}"}""");
-        client.Step(2);
+        client.WaitUntilSettled();
         Assert.Equal(link, GameData.main.iModel.avatarUrl);
     }
 
@@ -78,7 +78,7 @@ public sealed class HomePanelsJackpotsAndBannerTests
             client.WaitUntil(() => client.TryFind(Kivra.Services.PopupShop.NAME) != null, what: "the shop");
             Assert.Equal("Cashout", client.Find<Kivra.Services.PopupShop>().lastTabId);
             client.Find(Kivra.Services.PopupShop.NAME).Destroy();
-            client.Step(2);
+            client.WaitUntil(() => client.TryFind(Kivra.Services.PopupShop.NAME) == null, what: "the shop to go");
             client.Tap("Topup");
             client.WaitUntil(() => client.TryFind(Kivra.Services.PopupShop.NAME) != null, what: "the shop");
             Assert.Equal("Topup", client.Find<Kivra.Services.PopupShop>().lastTabId);

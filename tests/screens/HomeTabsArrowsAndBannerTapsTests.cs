@@ -54,7 +54,7 @@ public sealed class HomeTabsArrowsAndBannerTapsTests
         var asked = client.Requests(IService.REQUEST_TABLE_PART_BY_PART).Length;
         cells[0].DoClick();
         cells[1].DoClick();
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
         Assert.Equal(asked, client.Requests(IService.REQUEST_TABLE_PART_BY_PART).Length);
         Assert.Null(client.TryFind("PopupWebviewHomeEvent"));

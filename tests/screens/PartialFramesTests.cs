@@ -38,7 +38,7 @@ public sealed class PartialFramesTests
             client.WaitForScreen("SlotMachineRoom");
             client.Tap("Gate1");
             client.WaitUntil(() => Stage.ScreenName != "SlotMachineRoom" && !Game.main.netHandler.isChangeScene);
-            client.Step(10);
+            client.WaitUntilSettled();
             client.Tap("AutoSpin");
             client.Wait(4);
         },

@@ -45,7 +45,7 @@ public sealed class GiftcodeBoxTests
         client.Connection.Muted = true;
         var balance = GameData.main.GetBalance();
         client.Push(IService.GET_GIFTCODE, CommonVectorValue.Of(5000).Add("Nhận quà thành công"));
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Empty(client.All<PopupConfirm>());
         Assert.False(client.Sees("Nhận quà thành công"));
         Assert.Equal(balance, GameData.main.GetBalance());

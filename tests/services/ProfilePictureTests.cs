@@ -98,7 +98,7 @@ public sealed class ProfilePictureTests
         client.Step();
         Assert.Equal(toasts, client.Sees(PopupMyInfo.UNSUPPORTED));
         Assert.DoesNotContain(client.All<Toast>(), toast => toast.message != PopupMyInfo.UNSUPPORTED);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         Assert.Null(desk.Received);
     }
 
@@ -118,7 +118,7 @@ public sealed class ProfilePictureTests
         if (shown) client.WaitUntil(() => before.avatarSprite?.Size == new Vector2(64, 48), what: "the new picture");
         else
         {
-            client.Wait(0.5);
+            client.WaitUntilSettled();
             Assert.Same(shownBefore, before.avatarSprite);
             Assert.DoesNotContain(client.Casino.Web.Requests, path => path.EndsWith("/a.png"));
         }

@@ -31,7 +31,6 @@ public sealed class ProfileTests
         var gif = Path.Combine(folder, "photo.gif");
         File.Copy(photo, gif);
         client.Platform.PictureToPick = gif;
-        client.Wait(2.5);
         client.Tap("UpdateAvatar");
         client.WaitForText(PopupMyInfo.UNSUPPORTED);
         Directory.Delete(folder, recursive: true);

@@ -171,7 +171,7 @@ public sealed class ShopTabsTests
         client.Tap("Topup");
         client.Step();
         Game.main.QueueNetData(NetData.CLOSE_POPUP, "PopupOther");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.True(Shop(client).Node.ActiveSelf);
         Game.main.QueueNetData(NetData.CLOSE_POPUP, PopupShop.NAME);
         client.WaitUntilSettled();

@@ -206,7 +206,7 @@ public sealed class StorePurchaseTests
         // A receipt that holds no token is neither sent nor consumed: the store offers it again later.
         Cell(client, "kivra.iap1").DoClick();
         store.Complete(Packs[0], JsonSerializer.Serialize(new { Payload = "{}" }));
-        client.Wait(2);
+        client.WaitUntilSettled();
         Assert.Single(client.Requests(IService.VERIFY_IAP));
         Assert.Single(store.Consumed);
         Assert.False(IPurchaser.main!.isPurchaseInProgress);

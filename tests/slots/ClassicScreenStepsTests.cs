@@ -250,7 +250,7 @@ public sealed class ClassicScreenStepsTests
             heard.UnionWith(Playing);
             return client.TryFind("PopupSMAwardBigwinSM") is not null;
         }, 3, "the big win");
-        client.Step(2);
+        client.WaitUntil(() => { heard.UnionWith(Playing); return heard.Contains("bigwin"); }, 1, "the big win's sound");
         heard.UnionWith(Playing);
         Assert.Superset(new HashSet<string> { "win", "bigwin" }, heard);
     }

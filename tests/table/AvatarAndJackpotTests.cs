@@ -15,7 +15,7 @@ public sealed class AvatarAndJackpotTests
         client.Step();
         avatar.LoadHttpAvatar(slow, null);
         avatar.LoadHttpAvatar(fast, null);
-        client.Wait(1.5);
+        client.WaitUntilSettled();
         var fetched = avatar.avatarSprite;
         Assert.NotSame(Util.LoadSpriteAvatar("avatar_0"), fetched);
 
@@ -23,7 +23,7 @@ public sealed class AvatarAndJackpotTests
         avatar.LoadDefaultAvatar(3);
         avatar.LoadHttpAvatar(slow, null);
         avatar.LoadHttpAvatar("", null);
-        client.Wait(1.5);
+        client.WaitUntilSettled();
         Assert.Same(Util.LoadSpriteAvatar("avatar_3"), avatar.avatarSprite);
 
         // A move without a duration takes one by its distance.
@@ -75,7 +75,7 @@ public sealed class AvatarAndJackpotTests
         handed = null;
         avatar.LoadHttpAvatar(web.Url("/avatars/gone.svg"), picture => handed = picture);
         client.WaitUntil(() => web.Requests.Contains("/avatars/gone.svg"), 5);
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Same(Util.LoadSpriteAvatar("avatar_2"), avatar.avatarSprite);
         Assert.Null(handed);
         Assert.Contains(client.Log.Lines, line => line.StartsWith("------- ", StringComparison.Ordinal));
@@ -106,7 +106,7 @@ public sealed class AvatarAndJackpotTests
             client.Step();
             Assert.Equal(1f, icon.Alpha);
         }
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Single(web.Requests, path => path == "/avatars/blue.svg");
         Assert.Contains(second.Node.Descendants().OfType<Picture>(), picture => picture.Sprite == Util.LoadSpriteAvatar("vip_3") && picture.ActiveSelf);
     }

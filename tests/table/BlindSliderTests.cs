@@ -167,7 +167,7 @@ public sealed class BlindSliderTests
         client.Step();
         client.Tap("Đồng ý");
         client.Tap("Hủy");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal([2000L], oks);
         Assert.Equal(1, cancels);
         Assert.True(popup.Node.ActiveInHierarchy);

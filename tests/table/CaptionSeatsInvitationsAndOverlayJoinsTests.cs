@@ -41,7 +41,7 @@ public sealed class CaptionSeatsInvitationsAndOverlayJoinsTests
         Assert.Equal(Vector2.Zero, scene.GetAvatarAnchoredPosition(99, false));
 
         // A join answer without a player record changes nothing and says nothing, even between rounds.
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         var seated = scene.lstPlayer.Count;
         client.Push(JOIN_TABLE, new JoinTableResponse());
         Assert.Equal(seated, scene.lstPlayer.Count);
@@ -51,7 +51,7 @@ public sealed class CaptionSeatsInvitationsAndOverlayJoinsTests
         // With a second player the round's notice says it starts soon, for two seconds.
         client.Push(JOIN_TABLE, Answer(("khach1", 0)));
         Assert.Equal(2, scene.lstPlayer.Count);
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         scene.NoticeGameBegin();
         client.Step();
         Assert.True(client.Sees("Ván bài sẽ bắt đầu trong giây lát!"));

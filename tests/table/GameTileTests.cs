@@ -13,7 +13,7 @@ public sealed class GameTileTests
         client.Tap("Game bài");
         client.Tap(Constants.CODE_PHOM);
         client.WaitUntil(() => client.TryFind(PopupLogin.NAME) != null, 2);
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
         Assert.Empty(client.Requests(REQUEST_TABLE_PART_BY_PART));
         Assert.False(GameScene.DoJoinGame(Constants.CODE_PHOM));
@@ -26,7 +26,7 @@ public sealed class GameTileTests
         GameData.main.lstGameDisable.Add(Constants.CODE_XITO);
         Assert.False(GameScene.DoJoinGame(Constants.CODE_XITO));
         Assert.False(GameScene.DoJoinGame(""));
-        client.Wait(0.5);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
 
         // Mini poker's window is up: joining it again is done already.

@@ -32,7 +32,7 @@ public sealed class RoutingResumeAndNineSeatsTests
         using var client = PracticeClient.AtHome();
         var (parent, asked) = (GameData.main.gamecodeParent, client.Requests(REQUEST_TABLE_PART_BY_PART).Length);
         Assert.True(GameScene.DoJoinGame("lottery"));
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal(ScreenNames.HOME, Stage.ScreenName);
         Assert.Equal(parent, GameData.main.gamecodeParent);
         Assert.Equal(asked, client.Requests(REQUEST_TABLE_PART_BY_PART).Length);
@@ -92,10 +92,10 @@ public sealed class RoutingResumeAndNineSeatsTests
         }
 
         // A newcomer at server seat 2 is drawn at (2 − 5) mod 9 = 6; one at a seat the nine do not hold is not seated.
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         client.Push(JOIN_TABLE, Answer(("khach2", 2)));
         Assert.Equal((6, "khach2"), (scene.GetClientPosFromUsername("khach2"), avatars[6].username));
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         var seated = scene.lstPlayer.Count;
         client.Push(JOIN_TABLE, Answer(("khach12", 12)));
         Assert.Equal((seated, -1), (scene.lstPlayer.Count, scene.GetClientPosFromUsername("khach12")));

@@ -22,7 +22,7 @@ public sealed class TableScreenTests
         Assert.Equal("10,000,000", Money(scene, 6));
 
         // A newcomer at server seat 9 is drawn at 3 o'clock, with the name, money and VIP level of the record.
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         client.Push(JOIN_TABLE, Joined(Guest("khach1", "Khách 1", seat: 9, balance: 12500, vip: 2)));
         Assert.Equal((3, "Khách 1", "12,500"), (scene.GetClientPosFromUsername("khach1"), Name(scene, 3), Money(scene, 3)));
         Assert.True(client.Sees("Ván bài sẽ bắt đầu trong giây lát!"));
@@ -36,7 +36,7 @@ public sealed class TableScreenTests
         Assert.Equal(-1, scene.GetClientPosFromUsername("khach7"));
 
         // Once a round runs, a newcomer is seated without the start notice.
-        client.Wait(2.5);
+        client.Wait(2.5); // past the two seconds of the notice before
         client.Push(RESUME_GAME, Resumed);
         client.Push(JOIN_TABLE, Joined(Guest("khach2", "", seat: 6, balance: 500, vip: 0)));
         Assert.Equal((0, "khach2"), (scene.GetClientPosFromUsername("khach2"), Name(scene, 0)));
@@ -86,7 +86,7 @@ public sealed class TableScreenTests
         client.Push(GAMEB_CHAT, CommonVectorValue.Of("khach1", "<size=300>TO</size>"));
         client.Tap(GameScene.BTN_CHAT);
         client.WaitUntil(() => client.TryFind(PopupChatIngame.NAME) != null, 2);
-        client.Wait(0.2);
+        client.WaitForWindow<PopupChatIngame>();
         var lines = client.All<CellChatLog>().Select(cell => cell.Node.GetInChildren<Label>()!).ToList();
         Assert.Contains(lines, label => label.Text == "<color=\"#ff0\">khach1:</color> xin chào");
         Assert.Contains(lines, label => label.PlainText == "khach1: <size=300>TO</size>");
@@ -95,7 +95,7 @@ public sealed class TableScreenTests
         // Sending nothing neither sends nor closes; a line is sent, and shown over the user's seat before any answer.
         var sent = client.Requests(GAMEB_CHAT).Length;
         client.Tap("Gửi");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.Equal(sent, client.Requests(GAMEB_CHAT).Length);
         Assert.True(client.TryFind(PopupChatIngame.NAME) is { ActiveInHierarchy: true });
         client.Tap(client.Find<PopupChatIngame>().Node.Descendants().OfType<TextField>().First());
@@ -109,7 +109,7 @@ public sealed class TableScreenTests
         // The popup is made once and opened again on the log as it is then.
         client.Push(GAMEB_CHAT, CommonVectorValue.Of("khach1", "lần nữa"));
         client.Tap(GameScene.BTN_CHAT);
-        client.Wait(0.2);
+        client.WaitForWindow<PopupChatIngame>();
         Assert.Single(Game.main.canvasManager.nodePopup.Children, node => node.Name == PopupChatIngame.NAME);
         Assert.Contains(client.All<CellChatLog>(), cell => cell.Node.GetInChildren<Label>()!.PlainText == "khach1: lần nữa");
     }
@@ -127,7 +127,7 @@ public sealed class TableScreenTests
         Assert.True(client.Sees("Bạn sẽ bị phạt nếu rời bàn lúc ván chơi chưa kết thúc!\nBạn có muốn rời bàn không?"));
         Assert.True(client.Sees("Rời bàn"));
         client.Tap("Hủy");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
         Assert.False(client.Sees("CẢNH BÁO"));
         Assert.Empty(client.Requests(LEAVE_TABLE));
 
@@ -168,7 +168,7 @@ public sealed class TableScreenTests
         client.WaitUntil(() => client.TryFind(PopupShop.NAME) != null, 5);
         Assert.Equal("Topup", client.Find<PopupShop>().lastTabId);
         client.Tap("Close");
-        client.Wait(0.5);
+        client.WaitForPopupsToClose();
 
         client.Push(RESUME_GAME, Resumed);
         client.Tap(GameScene.BTN_BACK);

@@ -16,7 +16,7 @@ public sealed class CommonPopupTests
         client.Fill("Feedback", "  abc  ");
         client.CheckShot("popups/feedback");
         client.Tap("Send");
-        client.Wait(1);
+        client.WaitUntilSettled();
         Assert.Equal([(PracticeClient.Username, "abc")], client.Module<FeedbackBox>().Received);
         Assert.True(client.Sees(PopupFeedback.THANKS) && !client.CanTap("Send"));
 
@@ -87,7 +87,7 @@ public sealed class WebviewTests
         // Closing a page's popup destroys it; the next one of that id is new.
         client.Step();
         client.Tap("Close");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.True(other.IsDestroyed);
     }
 }

@@ -19,14 +19,14 @@ public sealed class PopupTests
         var where = client.Find("Đóng").WorldPosition;
         client.Tap("Đóng");
         client.TapAt(where);
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal(["Bạn có muốn rời bàn?"], Dialogs().Select(dialog => dialog.Node.Find("Panel")!.Descendants().OfType<Label>().First(l => l.Name == "Content").Text));
 
         // A second tap on a closing dialog does nothing.
         where = client.Find("Đồng ý").WorldPosition;
         client.Tap("Đồng ý");
         client.TapAt(where);
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal(["first:leave"], clicks);
         Assert.Empty(Dialogs());
     }
@@ -54,7 +54,7 @@ public sealed class PopupTests
             node => node.Get<PopupConfirm>()!.DoDestroy(), destroyByHand: true);
         client.Tap("Cập nhật");
         client.Tap("Cập nhật");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.Equal(2, taps);
         Assert.False(dialog.IsDestroyed);
         client.Tap("Để sau");
@@ -86,7 +86,7 @@ public sealed class PopupTests
         client.WaitForScreen(ScreenNames.HOME);
         Assert.True(client.Sees("Mất kết nối tới máy chủ.") && client.Sees("THÔNG BÁO"));
         client.Tap("Thử lại");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.False(client.Sees("Mất kết nối tới máy chủ."));
     }
 
@@ -109,7 +109,7 @@ public sealed class PopupTests
         Assert.Single(BasePopup.popupLayer.Children, node => node.Name == SamplePopup.NAME);
 
         client.Tap("Close");
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.False(popup.Node.ActiveSelf);
         Assert.Same(popup, SamplePopup.Show());
         client.Step();

@@ -54,7 +54,7 @@ public class TienLenTests
         int[] next = [48, 1, 4, 13, 17, 21, 25, 28, 32, 36, 40, 44, 5];
         int[] third = [2, 6, 14, 18, 22, 26, 29, 33, 37, 41, 45, 30, 34];
         table.Game.Deck.Stack(mine, next, third, Enumerable.Range(0, 52).Except([.. mine, .. next, .. third]));
-        rig.Wait(4);
+        rig.Wait(4); // the first round is dealt three seconds in
         Assert.Equal([0, 8, 9, 10, 11, 12, 16, 20, 24, 47, 49, 50, 51], player.Last(START_GAME).Read().Ints(13));
 
         player.Receive(DROP_CARD, CommonVectorValue.Of(47));

@@ -25,7 +25,7 @@ public class XitoTests
         // Both end with a pair of kings: the user's ace beats the bot's queen.
         int[] mine = [KING_CLUBS, FIVE_CLUBS], bots = [KING_HEARTS, KING_SPADES];
         table.Game.Deck.Stack(mine, bots, [KING_DIAMONDS, QUEEN_CLUBS, ACE_HEARTS, NINE_DIAMONDS, NINE_SPADES, FIVE_DIAMONDS]);
-        rig.Wait(4);
+        rig.Wait(4); // the first round is dealt three seconds in
         var deal = player.Last(POKER_DEAL).Parse<DealHoleCards>();
         Assert.Equal(mine, deal.cards);
         Assert.Equal([4, 1000, 19_000, bot.Position, 1000, table.StackOf(bot), 2000], deal.bigBlindPos);

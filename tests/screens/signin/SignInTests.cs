@@ -145,7 +145,7 @@ public sealed class SignInTests
 
         // A success with a message asks before signing in with what was sent.
         client.Push(IService.REGISTER, CommonVectorValue.Of(1).Add("Chúc mừng bạn đã đăng ký thành công"));
-        client.Wait(1);
+        client.WaitForPopupsToClose();
         Assert.False(popup.Node.ActiveSelf);
         Assert.False(GamePrefs.isLoggedIn);
         client.SaveShot("signin/registered");
