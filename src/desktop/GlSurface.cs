@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kivra.Desktop;
 
 /// <summary>Skia on the window's OpenGL context.</summary>
-sealed unsafe class GlSurface : WindowSurface
+sealed unsafe partial class GlSurface : WindowSurface
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
@@ -15,6 +16,7 @@ sealed unsafe class GlSurface : WindowSurface
     // A texture not drawn for this long is let go even within the budget: on a software renderer it is the process's own memory.
     const long UnusedMs = 5000;
     const int FramesBetweenPurges = 45;
+    const int RendererThreads = 4;
 
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -40,6 +42,7 @@ sealed unsafe class GlSurface : WindowSurface
     /// <summary>Null, with a line in the log, when this machine has no usable OpenGL.</summary>
     public static GlSurface? TryOpen(string title)
     {
+        FewerRendererThreads();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -60,6 +63,19 @@ sealed unsafe class GlSurface : WindowSurface
             SDL_DestroyWindow(window);
         return null;
     }
+
+    /// <summary>
+    /// Mesa's software renderer starts a thread for each processor and wakes them all for every frame it draws. Most frames here redraw
+    /// a few small rectangles, which a few threads draw as fast, without the waking and waiting of the rest. A count the user set stays.
+    /// </summary>
+    static void FewerRendererThreads()
+    {
+        if (OperatingSystem.IsLinux())
+            setenv("LP_NUM_THREADS", Math.Min(Environment.ProcessorCount, RendererThreads).ToString(CultureInfo.InvariantCulture), 0);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
 
     public override SKCanvas? Begin(out bool fresh)
     {

@@ -34,7 +34,24 @@ public sealed class DamageTests : IDisposable
         frames.Compare("counted");
         var drawn = Assert.Single(frames.Damage);
         var box = Stage.WorldToPixel(counter.WorldRect.Min) is var corner ? Rect.Between(corner, Stage.WorldToPixel(counter.WorldRect.Max)) : default;
-        Assert.True(drawn.Width <= box.Width + 2 * Painter.Overhang + 2 && drawn.Height <= box.Height + 2 * Painter.Overhang + 2, $"{drawn} around {box}");
+        Assert.True(drawn.Min.X >= box.Min.X - 2 && drawn.Min.Y >= box.Min.Y - 2 && drawn.Max.X <= box.Max.X + 2 && drawn.Max.Y <= box.Max.Y + 2, $"{drawn} around {box}");
+    }
+
+    // Letters that reach past their box: an outline, a slant, stacked accents in a box shorter than their line.
+    [Theory]
+    [InlineData("outlined", "12,345,678", "12,345,679", false)]
+    [InlineData("slanted", "<i>Ỹ 99</i>", "<i>Ỹ 100</i>", true)]
+    [InlineData("accented", "Ặ Ỗ Ữ", "Ậ Ễ Ự", false)]
+    public void A_changing_label_damages_every_pixel_its_letters_touch(string name, string before, string after, bool rich)
+    {
+        var label = new Label(before, 30) { RichText = rich }.Outlined(Color.Black, 4).Sized(240, 16).At(0, 0);
+        Stage.Root.Holding(new Box(new Color(0.2f, 0.4f, 0.3f)).Sized(1280, 720), label);
+        host.Step();
+        frames.Compare($"{name} settling");
+        frames.Compare($"{name} still");
+        label.Text = after;
+        frames.Compare(name);
+        Assert.Equal(0, frames.Worst.Far);
     }
 
     static Sprite Svg(int width, int height, string content) =>

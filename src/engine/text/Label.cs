@@ -91,9 +91,7 @@ public sealed class Label : Node
 
     internal override void Paint(Painter painter, Vector2 size)
     {
-        if (runsStale)
-            runs.Build(Layout, size, Alignment);
-        runsStale = false;
+        Prepare(size);
         if (OutlineWidth > 0)
         {
             foreach (var (blob, _) in runs.Items)
@@ -101,6 +99,23 @@ public sealed class Label : Node
         }
         foreach (var (blob, color) in runs.Items)
             painter.Canvas.DrawText(blob, 0, 0, color is null && Gradient is not null ? painter.Paint(Gradient, size) : painter.Paint(color ?? Color));
+    }
+
+    /// <summary>As far as the letters and their outline reach past the box, and a pixel or two for their soft edges: a counter damages its own box.</summary>
+    internal override float Reach(float zoom)
+    {
+        var size = Size;
+        Prepare(size);
+        var ink = runs.Ink;
+        var beyond = Math.Max(Math.Max(Math.Max(-ink.Left, -ink.Top), Math.Max(ink.Right - size.X, ink.Bottom - size.Y)), 0);
+        return (beyond + OutlineWidth) * zoom + 2;
+    }
+
+    void Prepare(Vector2 size)
+    {
+        if (runsStale)
+            runs.Build(Layout, size, Alignment);
+        runsStale = false;
     }
 
     private protected override Vector2 Measure(Vector2 size)
