@@ -11,7 +11,12 @@ sealed unsafe partial class GlSurface : WindowSurface
     const uint Rgba8 = 0x8058;
 
     // Textures of pictures that are no longer shown give way beyond this.
-    const long TextureBudget = 64 << 20;
+    const long TextureBudget = 32 << 20;
+    const int FramesToPurgeScreen = 5;
+
+    // Programs compiled for the GPU, kept for reuse: on a software renderer each holds about a megabyte of compiled code, and a screen
+    // uses far fewer than an evening through every game.
+    const int MostPrograms = 32;
 
     // A texture not drawn for this long is let go even within the budget: on a software renderer it is the process's own memory.
     const long UnusedMs = 5000;
@@ -25,7 +30,8 @@ sealed unsafe partial class GlSurface : WindowSurface
     readonly ShownChanges shown = new();
     readonly List<Rect> stale = [];
     GRBackendRenderTarget? target;
-    long presented;
+    long presented, loadedAt = -1;
+    int loads;
     SKSurface? surface;
 
     // Where the window's own buffer holds nothing certain after a swap, frames are drawn here and copied over.
@@ -49,7 +55,7 @@ sealed unsafe partial class GlSurface : WindowSurface
         var context = window is null ? null : SDL_GL_CreateContext(window);
         // GLX hands out an address for any name, and Skia would call the EGL ones.
         if (context is not null && GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl
-            && GRContext.CreateGl(gl) is { } skia)
+            && GRContext.CreateGl(gl, new GRContextOptions { RuntimeProgramCacheSize = MostPrograms }) is { } skia)
         {
             // The main loop keeps the pace, not the display.
             SDL_GL_SetSwapInterval(0);
@@ -133,8 +139,13 @@ sealed unsafe partial class GlSurface : WindowSurface
             skia.Flush();
             SDL_GL_SwapWindow(Window);
         }
+        if (Stage.ScreenLoads != loads)
+            (loads, loadedAt) = (Stage.ScreenLoads, presented);
         if (++presented % FramesBetweenPurges == 0)
             skia.PurgeUnusedResources(UnusedMs);
+        // Once the new screen has drawn its first frames, the old one's textures are let go at once, rather than in the next seconds.
+        if (presented == loadedAt + FramesToPurgeScreen)
+            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     public override void Dispose()

@@ -82,15 +82,14 @@ public static partial class Stage
     /// </summary>
     public static bool DrawChanges(SKCanvas canvas, bool fresh)
     {
-        if (!painter.DrawChanges(canvas, Root, fresh))
-            return false;
-        Trim();
-        return true;
+        var drawn = painter.DrawChanges(canvas, Root, fresh);
+        Trim(drawn);
+        return drawn;
     }
 
-    static void Trim()
+    static void Trim(bool drawn = true)
     {
-        if (Sprites.Trim() | FrameCount >= givesBackAt && givesBackAt >= 0)
+        if (Sprites.Trim(drawn) | FrameCount >= givesBackAt && givesBackAt >= 0)
         {
             NativeHeap.GiveBack();
             givesBackAt = -1;

@@ -14,8 +14,7 @@ public sealed class RasterBudgetTests : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         // Twelve full-window pictures hold some 42 MB, within the most that is ever kept, but far beyond what one of them needs.
-        var sprites = Enumerable.Range(0, 12).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="1280" height="720"><rect width="1280" height="720" fill="#{index:x}{index:x}4"/></svg>"""))!).ToList();
+        var sprites = Backdrops(12);
         var pictures = sprites.Select(sprite => Stage.Root.Add(new Picture(sprite))).ToList();
         // A counter keeps frames drawn, each only in its own box: the backdrop beneath is not drawn again, yet shown.
         var counter = Stage.Root.Add(new Label("0", 24).Sized(120, 40));
@@ -37,4 +36,35 @@ public sealed class RasterBudgetTests : IDisposable
             Stage.DrawChanges(surface.Canvas, fresh);
         }
     }
+
+    [Fact]
+    public void A_still_screen_lets_go_of_the_rasters_it_no_longer_shows()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var sprites = Backdrops(12);
+        // The frames that draw fall between the trims, which come once a second.
+        while (Stage.FrameCount % Stage.FramesPerSecond != 1)
+            host.Step();
+        var pictures = sprites.Select(sprite => Stage.Root.Add(new Picture(sprite))).ToList();
+        Assert.True(Draw(fresh: true));
+        foreach (var picture in pictures.Skip(1))
+            picture.Destroy();
+        Assert.True(Draw(fresh: false));
+
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+            Assert.False(Draw(fresh: false), "A still screen drew a frame.");
+        Assert.InRange(Sprites.LoadedBytes, ((VectorSprite)sprites[0]).Bytes, 24 << 20);
+        Assert.True(((VectorSprite)sprites[0]).Bytes > 0, "The picture on screen lost its raster.");
+
+        bool Draw(bool fresh)
+        {
+            host.Step();
+            return Stage.DrawChanges(surface.Canvas, fresh);
+        }
+    }
+
+    // Full-window pictures of some 3.5 MB each.
+    static List<Sprite> Backdrops(int count) =>
+        [.. Enumerable.Range(0, count).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="1280" height="720"><rect width="1280" height="720" fill="#{index:x}{index:x}4"/></svg>"""))!)];
 }

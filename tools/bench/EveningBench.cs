@@ -61,6 +61,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         bench.Figure("evening, last lap: pictures' rasters against lap 2", (double)last.Pictures / second.Pictures, "×");
         bench.Figure("evening, most pictures' rasters at home after a lap", levels.Max(level => level.Pictures) / Bench.Megabyte, "MB", atMost: RasterBudget);
         bench.Figure("evening, last lap: managed memory against lap 2", (double)last.Managed / second.Managed, "×", atMost: 1.05);
+        // A sound is made the first time it is played, and kept: a jackpot's is half a megabyte, and when a lap first wins one is chance.
+        bench.Figure("evening, last lap: managed memory less the sounds, against lap 2", (double)(last.Managed - last.Sounds) / (second.Managed - second.Sounds), "×");
         bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: bench.MostMegabytes);
     }
 
@@ -164,21 +166,23 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         }
     }
 
-    /// <summary>What the client holds: its nodes, listeners, running tweens and routines, pictures' rasters, managed memory and the process's.</summary>
-    readonly record struct Level(int Nodes, int Listeners, int Tweens, int Routines, long Pictures, long Managed, long Process)
+    /// <summary>What the client holds: its nodes, listeners, running tweens and routines, pictures' rasters, managed memory with the sounds made in it, and the process's.</summary>
+    readonly record struct Level(int Nodes, int Listeners, int Tweens, int Routines, long Pictures, long Managed, long Sounds, long Process)
     {
         public static Level Now()
         {
+            // A full, blocking, compacting collection, after the finalizers have run, leaves only what is reachable: what the lap left.
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var managed = GC.GetTotalMemory(forceFullCollection: false);
             using var process = System.Diagnostics.Process.GetCurrentProcess();
             return new(Stage.Root.Descendants().Count(), Game.main.listeners.Count, Tween.RunningCount, Routine.RunningCount, Sprites.LoadedBytes,
-                managed, process.WorkingSet64);
+                managed, SoundBank.RenderedBytes, process.WorkingSet64);
         }
 
         public override string ToString() =>
             $"{Nodes} nodes, {Listeners} listeners, {Tweens} tweens, {Routines} routines, {Pictures / Bench.Megabyte} MB rasters, "
-            + $"{Managed / Bench.Megabyte} MB managed, {Process / Bench.Megabyte} MB process";
+            + $"{Managed / (double)Bench.Megabyte:0.00} MB managed ({Sounds / (double)Bench.Megabyte:0.00} MB of it sounds), {Process / Bench.Megabyte} MB process";
     }
 }

@@ -19,6 +19,7 @@ public static class Sprites
     static Dictionary<string, string> resources = [];
     static Assembly? art;
     static (float Scale, long Since) window = (1, 0);
+    static long lastDrawnFrame;
 
     /// <summary>Whether a picture starts to rasterise as soon as it is asked for. For hosts that draw every frame.</summary>
     public static bool PreparesEarly { get; set; }
@@ -80,22 +81,27 @@ public static class Sprites
 
     internal static void Loaded(VectorSprite sprite) => loaded.Add(sprite);
 
-    /// <summary>Lets go of the rasters that were drawn longest ago, once there are too many; false when it kept them all.</summary>
-    internal static bool Trim()
+    /// <summary>
+    /// Lets go of the rasters that were drawn longest ago, once there are too many; false when it kept them all. Runs on every frame,
+    /// drawn or not: a still screen draws nothing, and shows what its last drawn frame showed.
+    /// </summary>
+    internal static bool Trim(bool drawn)
     {
+        if (drawn)
+            lastDrawnFrame = Stage.FrameCount;
         if (Stage.FrameCount % FramesBetweenTrims != 0)
             return false;
         var shown = 0L;
         foreach (var sprite in loaded)
         {
-            if (Stage.FrameCount - sprite.LastDrawn < FramesShown)
+            if (Stage.FrameCount - sprite.LastDrawn < FramesShown || sprite.LastDrawn >= lastDrawnFrame)
                 shown += sprite.Bytes;
         }
         var allowed = Math.Clamp(shown * Headroom, Least, Budget) * Math.Max(RasterScale * RasterScale, 1);
         if (LoadedBytes <= allowed)
             return false;
         var excess = LoadedBytes - allowed * 0.8f;
-        foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn != Stage.FrameCount).OrderBy(static sprite => sprite.LastDrawn).ToList())
+        foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn < lastDrawnFrame).OrderBy(static sprite => sprite.LastDrawn).ToList())
         {
             excess -= sprite.Bytes;
             sprite.Unload();

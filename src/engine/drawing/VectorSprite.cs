@@ -16,6 +16,12 @@ sealed class VectorSprite : Sprite
     // Big pictures are not drawn again just because they swell for a moment.
     const float LargestEnlargedArea = 700 * 700;
 
+    // Pictures made ahead of their first drawing are made a few at a time: a screen asks for hundreds at once, and each holds its
+    // drawing and its whole raster while it is made. One that is drawn before its turn is made there and then, on the thread that draws.
+    static readonly TaskFactory preparing = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MostMadeAtOnce).ConcurrentScheduler);
+    const int MostMadeAtOnce = 2;
+    static int beingMade;
+
     readonly Func<Stream> open;
     readonly SKImage?[] levels = new SKImage?[Largest - Smallest + 1];
     Lazy<SKImage?>? main;
@@ -70,7 +76,16 @@ sealed class VectorSprite : Sprite
     {
         LastDrawn = Stage.FrameCount;
         if (main is null)
-            ThreadPool.UnsafeQueueUserWorkItem(static pending => _ = pending.Value, Main(), preferLocal: false);
+        {
+            Interlocked.Increment(ref beingMade);
+            preparing.StartNew(static pending =>
+            {
+                _ = ((Lazy<SKImage?>)pending!).Value;
+                // What making them took, in the threads' own heaps, goes back once the last is made.
+                if (Interlocked.Decrement(ref beingMade) == 0)
+                    NativeHeap.GiveBack();
+            }, Main());
+        }
     }
 
     internal override SKImage? ImageAt(float zoom, GRContext? gpu = null)

@@ -13,6 +13,9 @@ public static class SoundBank
     /// <summary>The clip's mono samples, shared between callers; null for an unknown name. Safe on any thread.</summary>
     public static float[]? Render(string name) => rendered.GetOrAdd(name, Compose);
 
+    /// <summary>The memory that the clips made so far hold: each is made the first time it is played, and kept.</summary>
+    public static long RenderedBytes => rendered.Values.Sum(clip => (clip?.LongLength ?? 0) * sizeof(float));
+
     static float[]? Compose(string name) => name switch
     {
         Music => Tune(),
