@@ -14,10 +14,6 @@ sealed unsafe partial class GlSurface : WindowSurface
     const long TextureBudget = 32 << 20;
     const int FramesToPurgeScreen = 5;
 
-    // Programs compiled for the GPU, kept for reuse: on a software renderer each holds about a megabyte of compiled code, and a screen
-    // uses far fewer than an evening through every game.
-    const int MostPrograms = 32;
-
     // A texture not drawn for this long is let go even within the budget: on a software renderer it is the process's own memory.
     const long UnusedMs = 5000;
     const int FramesBetweenPurges = 45;
@@ -55,7 +51,7 @@ sealed unsafe partial class GlSurface : WindowSurface
         var context = window is null ? null : SDL_GL_CreateContext(window);
         // GLX hands out an address for any name, and Skia would call the EGL ones.
         if (context is not null && GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl
-            && GRContext.CreateGl(gl, new GRContextOptions { RuntimeProgramCacheSize = MostPrograms }) is { } skia)
+            && GRContext.CreateGl(gl) is { } skia)
         {
             // The main loop keeps the pace, not the display.
             SDL_GL_SetSwapInterval(0);
