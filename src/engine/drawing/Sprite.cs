@@ -65,13 +65,15 @@ public abstract class Sprite
     internal abstract float TexelAt(float zoom);
 
     /// <summary>
-    /// Makes the pixels ahead of their first drawing, on another thread, in a host that draws every frame: for a screen that is likely
-    /// to come next. Elsewhere does nothing.
+    /// Makes the pictures' pixels ahead of their first drawing, on other threads, in a host that draws every frame: for a screen that is
+    /// likely to come next. The largest start first, for they take longest and the screen waits for the last one. Elsewhere does nothing.
     /// </summary>
-    public void PrepareSoon()
+    public static void PrepareSoon(IEnumerable<Sprite?> sprites)
     {
-        if (Sprites.PreparesEarly)
-            Prepare();
+        if (!Sprites.PreparesEarly)
+            return;
+        foreach (var sprite in sprites.OfType<Sprite>().OrderByDescending(static sprite => sprite.Size.X * sprite.Size.Y))
+            sprite.Prepare();
     }
 
     internal virtual void Prepare() { }

@@ -53,22 +53,32 @@ public static class Sprites
 
     public static Sprite? Find(string path)
     {
-        if (!known.TryGetValue(path, out var sprite))
-        {
-            if (art is not { } source || !resources.TryGetValue(path, out var resource))
-                return null;
-            known[path] = sprite = VectorSprite.Read(Path.GetFileName(path), () => source.GetManifestResourceStream(resource)!);
-        }
+        var sprite = Known(path);
         if (PreparesEarly)
             sprite?.Prepare();
         return sprite;
     }
+
+    /// <summary>Makes the pictures in a folder and beneath it ahead of their first drawing, as <see cref="Sprite.PrepareSoon"/> does.</summary>
+    public static void PrepareUnder(string folder) =>
+        Sprite.PrepareSoon(resources.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal)).Select(Known));
 
     public static Sprite Get(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
 
     /// <summary>The frames "0", "1", … in a folder; none when there is no such folder.</summary>
     public static Sprite[] Sheet(string path) =>
         [.. Enumerable.Range(0, resources.Count).Select(index => Find($"{path}/{index}")).TakeWhile(frame => frame is not null)!];
+
+    static VectorSprite? Known(string path)
+    {
+        if (!known.TryGetValue(path, out var sprite))
+        {
+            if (art is not { } source || !resources.TryGetValue(path, out var resource))
+                return null;
+            known[path] = sprite = VectorSprite.Read(Path.GetFileName(path), () => source.GetManifestResourceStream(resource)!);
+        }
+        return sprite;
+    }
 
     internal static void Mount(Assembly? source)
     {

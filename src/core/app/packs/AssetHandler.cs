@@ -51,10 +51,7 @@ public sealed class AssetHandler
         if (dictAsset.GetValueOrDefault(pack)?.bundle is { } bundle)
             bundle.PrepareAll();
         else if (FolderOf(pack) is { } folder)
-        {
-            foreach (var path in Sprites.Paths.Where(path => path.StartsWith(folder, StringComparison.Ordinal)))
-                Sprites.Find(path)?.PrepareSoon();
-        }
+            Sprites.PrepareUnder(folder);
     }
 
     public Sprite[] GetSpriteMultiple(string pack, string assetName) => dictAsset.GetValueOrDefault(pack)?.bundle?.GetFrames(assetName) ?? [];

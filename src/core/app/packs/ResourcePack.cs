@@ -21,8 +21,7 @@ public sealed class ResourcePack
     /// <summary>Starts making every picture's pixels on other threads, for a screen that will show them soon.</summary>
     public void PrepareAll()
     {
-        foreach (var picture in pictures.Values)
-            picture.Value?.PrepareSoon();
+        Sprite.PrepareSoon(pictures.Values.Select(static picture => picture.Value));
     }
 
     public Sprite[] GetFrames(string name) =>
