@@ -7,12 +7,17 @@ public sealed class RasterBudgetTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
-    public void Dispose() => host.Dispose();
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1280, 720));
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        host.Dispose();
+    }
 
     [Fact]
     public void Rasters_the_screen_no_longer_shows_are_let_go_down_to_what_it_shows_while_those_it_shows_stay()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         // Twelve full-window pictures hold some 42 MB, within the most that is ever kept, but far beyond what one of them needs.
         var sprites = Backdrops(12);
         var pictures = sprites.Select(sprite => Stage.Root.Add(new Picture(sprite))).ToList();
@@ -29,12 +34,44 @@ public sealed class RasterBudgetTests : IDisposable
         }
         Assert.InRange(Sprites.LoadedBytes, ((VectorSprite)sprites[0]).Bytes, 24 << 20);
         Assert.True(((VectorSprite)sprites[0]).Bytes > 0, "The picture on screen lost its raster.");
+    }
 
-        void Draw(bool fresh)
+    [Fact]
+    public void The_rasters_of_a_screen_that_is_kept_outlast_the_trim_after_it_has_gone_while_the_others_are_let_go()
+    {
+        var sprites = Backdrops(12);
+        var screen = Stage.Root.Add(new Node { Name = "home" });
+        // Each is drawn on top as it comes, so that each is rasterised.
+        var others = new List<Picture>();
+        foreach (var (sprite, index) in sprites.Select((sprite, index) => (sprite, index)))
         {
-            host.Step();
-            Stage.DrawChanges(surface.Canvas, fresh);
+            var picture = new Picture(sprite);
+            if (index < 3)
+                screen.Add(picture);
+            else
+                others.Add(Stage.Root.Add(picture));
+            Draw(fresh: true);
         }
+        Sprites.KeepPicturesOf(screen);
+        screen.Destroy();
+        foreach (var picture in others.Skip(1))
+            picture.Destroy();
+
+        var counter = Stage.Root.Add(new Label("0", 24).Sized(120, 40));
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+        {
+            counter.Text = $"{frame}";
+            Draw(fresh: false);
+        }
+        Assert.All(sprites.Take(3), sprite => Assert.True(((VectorSprite)sprite).Bytes > 0, $"The kept picture {sprite.Name} lost its raster."));
+        Assert.All(sprites.Skip(4), sprite => Assert.Equal(0, ((VectorSprite)sprite).Bytes));
+        Assert.InRange(Sprites.LoadedBytes, 4 * ((VectorSprite)sprites[3]).Bytes, 24 << 20);
+    }
+
+    void Draw(bool fresh)
+    {
+        host.Step();
+        Stage.DrawChanges(surface.Canvas, fresh);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class Sprites
 
     static readonly Dictionary<string, VectorSprite?> known = [];
     static readonly HashSet<VectorSprite> loaded = [];
+    static HashSet<VectorSprite> kept = [];
     static Dictionary<string, string> resources = [];
     static Assembly? art;
     static (float Scale, long Since) window = (1, 0);
@@ -86,10 +87,19 @@ public static class Sprites
             return;
         art = source;
         known.Clear();
+        kept = [];
         resources = (source?.GetManifestResourceNames() ?? []).ToDictionary(name => Path.ChangeExtension(name, null).Replace('\\', '/'));
     }
 
     internal static void Loaded(VectorSprite sprite) => loaded.Add(sprite);
+
+    /// <summary>
+    /// Keeps the rasters of the pictures beneath a node, in place of those kept before, however long ago they were drawn: for the screen
+    /// that the player keeps coming back to, so that coming back does not wait for them to be made again. They still count against the
+    /// budget, and the other rasters make way for them.
+    /// </summary>
+    public static void KeepPicturesOf(Node node) =>
+        kept = [.. node.AllInChildren<Picture>().Select(static picture => picture.Sprite).OfType<VectorSprite>()];
 
     /// <summary>
     /// Lets go of the rasters that were drawn longest ago, once there are too many; false when it kept them all. Runs on every frame,
@@ -111,7 +121,7 @@ public static class Sprites
         if (LoadedBytes <= allowed)
             return false;
         var excess = LoadedBytes - allowed * 0.8f;
-        foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn < lastDrawnFrame).OrderBy(static sprite => sprite.LastDrawn).ToList())
+        foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn < lastDrawnFrame && !kept.Contains(sprite)).OrderBy(static sprite => sprite.LastDrawn).ToList())
         {
             excess -= sprite.Bytes;
             sprite.Unload();

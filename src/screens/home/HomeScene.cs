@@ -140,6 +140,13 @@ public sealed partial class HomeScene : GameListener
         m_Avatar.SetOnClickAvatarCallback(_ => DoClickInfo());
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        // The player comes back here from every game.
+        Sprites.KeepPicturesOf(Node);
+    }
+
     protected override void OnStarted()
     {
         m_TxtVersion.Text = "Version: " + Constants.VERSION;
