@@ -32,6 +32,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
 
     public static void Run(Bench bench)
     {
+        // A window makes a screen's pictures on other threads, whatever it draws with.
+        Sprites.PreparesEarly = true;
         using var client = PracticeClient.AtHome();
         var evening = new EveningBench(bench, client);
         var start = client.Clock.GetUtcNow();
