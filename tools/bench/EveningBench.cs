@@ -46,6 +46,7 @@ sealed class EveningBench(Bench bench, PracticeClient client)
             client.Log.Clear();
             levels.Add(Level.Now());
             bench.Note($"evening, at home after lap {lap}: {levels[^1]}");
+            DumpHeap(lap);
         }
 
         var (second, last) = (levels[1], levels[^1]);
@@ -66,6 +67,23 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         // A sound is made the first time it is played, and kept: a jackpot's is half a megabyte, and when a lap first wins one is chance.
         bench.Figure("evening, last lap: managed memory less the sounds, against lap 2", (double)(last.Managed - last.Sounds) / (second.Managed - second.Sounds), "×");
         bench.Figure("evening, last lap: process working set", last.Process / Bench.Megabyte, "MB", atMost: bench.MostMegabytes);
+    }
+
+    /// <summary>
+    /// Where KIVRA_BENCH_HEAP_DUMPS names a folder, writes a dump of the managed heap there at home after each lap (with dotnet-gcdump,
+    /// which must be on the path), so that what a lap leaves can be compared type by type with `dotnet-gcdump report`.
+    /// </summary>
+    static void DumpHeap(int lap)
+    {
+        if (Environment.GetEnvironmentVariable("KIVRA_BENCH_HEAP_DUMPS") is not { Length: > 0 } folder)
+            return;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"lap{lap}.gcdump");
+        using var dump = System.Diagnostics.Process.Start("dotnet-gcdump", ["collect", "-p", $"{Environment.ProcessId}", "-o", path])
+            ?? throw new InvalidOperationException("dotnet-gcdump did not start.");
+        dump.WaitForExit();
+        if (dump.ExitCode != 0 || !File.Exists(path))
+            throw new InvalidOperationException($"dotnet-gcdump failed ({dump.ExitCode}) for {path}.");
     }
 
     void Lap()
