@@ -11,15 +11,20 @@ public sealed class TienlenTableTests
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<TienLenTable>(client, TienLenGame.TienLen);
         client.SaveShot("tienlen/seated");
+        PlayToTheEnd(client, table, rounds: 2, shotAtTurn: 2, "tienlen");
+    }
 
+    /// <summary>Plays the rounds out, checks a turn of the user's and the result, and compares the table with the server's.</summary>
+    static void PlayToTheEnd(PracticeClient client, TienLenTable table, int rounds, int shotAtTurn, string pictures)
+    {
         var turns = 0;
-        PlayRounds(client, table, 2, sam: false, () =>
+        PlayRounds(client, table, rounds, sam: false, () =>
         {
-            if (turns++ == 2) client.CheckShot("tienlen/my-turn");
+            if (turns++ == shotAtTurn) client.CheckShot($"{pictures}/my-turn");
         });
         // The result shows 2 s after it arrives, and the table is cleared 3.5 s later.
         client.Wait(3);
-        client.CheckShot("tienlen/result");
+        client.CheckShot($"{pictures}/result");
         client.Wait(3);
         AssertAgrees(client, table);
     }
@@ -30,16 +35,7 @@ public sealed class TienlenTableTests
         using var client = PracticeClient.AtHome();
         var table = Seating.SitDown<TienLenTable>(client, TienLenGame.Counted);
         Assert.IsNotType<SamScene>(client.Find<TienlenScene>());
-
-        var turns = 0;
-        PlayRounds(client, table, 1, sam: false, () =>
-        {
-            if (turns++ == 1) client.CheckShot("tienlen-counted/my-turn");
-        });
-        client.Wait(3);
-        client.CheckShot("tienlen-counted/result");
-        client.Wait(3);
-        AssertAgrees(client, table);
+        PlayToTheEnd(client, table, rounds: 1, shotAtTurn: 1, "tienlen-counted");
     }
 
     [Fact]

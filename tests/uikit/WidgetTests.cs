@@ -287,20 +287,14 @@ public sealed class WidgetTests
     {
         using var host = new HeadlessHost(Assets.Art.Assembly);
         var (element, _, _) = Draggable(host);
-        Press(host, new(10, 0));
-        Move(host, new(25, 0));
-        Move(host, new(40, 0));
-        Release(host);
+        Drag(host, new(10, 0), new(25, 0), new(40, 0));
         Assert.Equal(new Vector2(30, 0), element.Position);
 
         var handle = Stage.Root.Add(new Box(Theme.Text).Sized(40, 40).At(300, 0));
         var panel = Stage.Root.Add(new Node().Sized(10, 10).At(300, 200));
         handle.Attach(new UIDragDrop { m_Rect = panel });
         host.Step();
-        Press(host, new(300, 0));
-        Move(host, new(315, 0));
-        Move(host, new(330, 0));
-        Release(host);
+        Drag(host, new(300, 0), new(315, 0), new(330, 0));
         Assert.Equal((new Vector2(300, 0), new Vector2(330, 200)), (handle.Position, panel.Position));
     }
 
@@ -310,9 +304,7 @@ public sealed class WidgetTests
         using var host = new HeadlessHost(Assets.Art.Assembly);
         var (element, drag, calls) = Draggable(host);
         drag.allowDrag = false;
-        Press(host, new(20, 0));
-        Move(host, new(120, 50));
-        Release(host);
+        Drag(host, new(20, 0), new Vector2(120, 50));
         Assert.Equal(Vector2.Zero, element.Position);
         host.TapAt(new(10, 0));
         Assert.Equal(["click"], calls);
@@ -331,9 +323,7 @@ public sealed class WidgetTests
         host.TapAt(Vector2.Zero);
         Assert.Equal(frontOnTap, element.SiblingIndex == Stage.Root.Children.Count - 1);
         element.SiblingIndex = 0;
-        Press(host, Vector2.Zero);
-        Move(host, new(60, 0));
-        Release(host);
+        Drag(host, Vector2.Zero, new Vector2(60, 0));
         Assert.Equal(frontOnDrag, element.SiblingIndex == Stage.Root.Children.Count - 1);
         Assert.All(others, other => Assert.Equal(new Vector2(400, 300), other.Position));
     }
@@ -374,6 +364,15 @@ public sealed class WidgetTests
     {
         Input.ReleasePointer();
         host.Step();
+    }
+
+    /// <summary>Presses at the first point, moves through the others a frame each, and lets go.</summary>
+    static void Drag(HeadlessHost host, Vector2 from, params Vector2[] through)
+    {
+        Press(host, from);
+        foreach (var point in through)
+            Move(host, point);
+        Release(host);
     }
 
     static (IndicatorView View, Func<List<IndicatorDot>> Dots) Dots()
