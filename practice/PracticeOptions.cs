@@ -16,4 +16,7 @@ public sealed record PracticeOptions(TimeProvider Clock, Random Random)
 
     /// <summary>The two texts around the registration check; the client must hold the same.</summary>
     public (string Prefix, string Suffix) RegisterCheck { get; init; } = ("kivr", "play");
+
+    /// <summary>Whether each connection keeps its latest frames each way, for a test to look at; a player's server keeps none.</summary>
+    public bool RemembersFrames { get; init; }
 }

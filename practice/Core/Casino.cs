@@ -45,7 +45,7 @@ public sealed class Casino : IDisposable
 
     public Random Random => Options.Random;
 
-    /// <summary>Commands that are recorded but neither carried out nor answered, as if the server had hung.</summary>
+    /// <summary>Commands that are received but neither carried out nor answered, as if the server had hung.</summary>
     public HashSet<int> Ignored { get; } = [];
 
     /// <summary>Has the last word on every final sign-in answer.</summary>

@@ -42,10 +42,10 @@ public sealed class Connection
 
     public long BytesSent => Interlocked.Read(ref bytesSent);
 
-    /// <summary>The latest frames from the client, oldest first.</summary>
+    /// <summary>The latest frames from the client, oldest first; none unless <see cref="PracticeOptions.RemembersFrames"/> is set.</summary>
     public WireFrame[] Requests => casino.Run(requests.ToArray);
 
-    /// <summary>The latest frames to the client, oldest first.</summary>
+    /// <summary>The latest frames to the client, oldest first; none unless <see cref="PracticeOptions.RemembersFrames"/> is set.</summary>
     public WireFrame[] Answers => casino.Run(answers.ToArray);
 
     /// <summary>The seed with which this client disguises passwords.</summary>
@@ -104,8 +104,9 @@ public sealed class Connection
         if (close != null) casino.AfterSaving(close);
     });
 
-    static void Remember(Queue<WireFrame> frames, WireFrame frame)
+    void Remember(Queue<WireFrame> frames, WireFrame frame)
     {
+        if (!casino.Options.RemembersFrames) return;
         if (frames.Count == FramesRemembered) frames.Dequeue();
         frames.Enqueue(frame);
     }

@@ -19,10 +19,17 @@ public sealed class PracticeClient : HeadlessHost
 
     /// <summary>Starts the server only; <see cref="Launch"/> starts the client.</summary>
     /// <param name="remembers">Whether the server keeps its players in the data folder, as the application's own does.</param>
-    public PracticeClient(int seed = 1, int serverId = 1, bool remembers = false) : base(Assets.Art.Assembly, seed)
+    /// <param name="keepsFrames">Whether the server keeps the latest frames each way, for <see cref="Requests"/> and the fuzz seeds; the application's own keeps none.</param>
+    public PracticeClient(int seed = 1, int serverId = 1, bool remembers = false, bool keepsFrames = true) : base(Assets.Art.Assembly, seed)
     {
         this.seed = seed;
-        options = new(Clock, new Random(seed)) { Log = Log, ServerId = serverId, DataPath = remembers ? new DataFolder(DataPath).Practice : null };
+        options = new(Clock, new Random(seed))
+        {
+            Log = Log,
+            ServerId = serverId,
+            DataPath = remembers ? new DataFolder(DataPath).Practice : null,
+            RemembersFrames = keepsFrames,
+        };
         Server = new PracticeServer(options);
     }
 
@@ -42,9 +49,9 @@ public sealed class PracticeClient : HeadlessHost
 
     /// <summary>A new player's first start, up to the home screen.</summary>
     /// <param name="prepare">Sets the server up before the client starts.</param>
-    public static PracticeClient SignedOut(Action<Casino>? prepare = null, int seed = 1, int serverId = 1)
+    public static PracticeClient SignedOut(Action<Casino>? prepare = null, int seed = 1, int serverId = 1, bool keepsFrames = true)
     {
-        var client = new PracticeClient(seed, serverId);
+        var client = new PracticeClient(seed, serverId, keepsFrames: keepsFrames);
         client.Casino.Run(() => prepare?.Invoke(client.Casino));
         client.Launch();
         client.WaitForScreen(ScreenNames.HOME);
@@ -52,9 +59,9 @@ public sealed class PracticeClient : HeadlessHost
     }
 
     /// <summary>The home screen, signed in as <see cref="Username"/>, who has a complete profile.</summary>
-    public static PracticeClient AtHome(Action<Casino>? prepare = null, int seed = 1, int serverId = 1)
+    public static PracticeClient AtHome(Action<Casino>? prepare = null, int seed = 1, int serverId = 1, bool keepsFrames = true)
     {
-        var client = SignedOut(prepare, seed, serverId);
+        var client = SignedOut(prepare, seed, serverId, keepsFrames);
         Game.main.links.LoginNormal(Username, Password);
         client.WaitForSignIn();
         return client;
@@ -223,7 +230,9 @@ public sealed class PracticeClient : HeadlessHost
     /// </summary>
     void KeepFrames()
     {
-        if (Environment.GetEnvironmentVariable("KIVRA_KEEP_FRAMES") is not { Length: > 0 } folder || Server.Gate.Latest is not { } latest) return;
+        if (Environment.GetEnvironmentVariable("KIVRA_KEEP_FRAMES") is not { Length: > 0 } folder || !options.RemembersFrames
+            || Server.Gate.Latest is not { } latest)
+            return;
         Directory.CreateDirectory(folder);
         foreach (var answer in latest.Answers)
         {

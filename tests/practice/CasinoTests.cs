@@ -77,6 +77,33 @@ public class CasinoTests
         Assert.Equal([500, 1], guest.Ask(IService.GET_BOOM_EVENT).Vector().lstIntValue[^2..]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_keeps_its_latest_frames_only_when_asked_and_answers_either_way(bool asked)
+    {
+        using var casino = new Casino(new PracticeOptions(rig.Clock, new Random(1)) { RemembersFrames = asked });
+        var written = 0;
+        var player = casino.Connect(write: _ => written++);
+        // Each is refused, as nobody has signed in.
+        for (var ask = 0; ask < 4100; ask++)
+            player.Receive(IService.UPDATE_BALANCE, new CommonInt { value = ask });
+
+        Assert.Equal((4100, 4100, 4100), (player.FramesHandled, player.FramesSent, written));
+        if (asked)
+        {
+            // The 4,096 latest each way, the oldest dropped first.
+            Assert.Equal(Enumerable.Range(4, 4096).Select(ask => (long)ask), player.Requests.Select(frame => frame.Number()));
+            Assert.Equal(4096, player.Answers.Length);
+            Assert.All(player.Answers, frame => Assert.Equal(IService.ERROR, frame.Id));
+        }
+        else
+        {
+            Assert.Empty(player.Requests);
+            Assert.Empty(player.Answers);
+        }
+    }
+
     static CommonVectorValue Registration(string name, string prefix)
     {
         var check = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes($"{prefix}{name}deviceplay")));

@@ -6,7 +6,7 @@ namespace Kivra.Practice.Tests;
 /// <summary>A casino without sockets, on a stepped clock. A failure inside the server fails the test.</summary>
 public sealed class PracticeRig : ILogger
 {
-    public PracticeRig(int seed = 1) => Casino = new Casino(new PracticeOptions(Clock, new Random(seed)) { Log = this });
+    public PracticeRig(int seed = 1) => Casino = new Casino(new PracticeOptions(Clock, new Random(seed)) { Log = this, RemembersFrames = true });
 
     public FakeTimeProvider Clock { get; } = new();
 

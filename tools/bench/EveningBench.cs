@@ -34,7 +34,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
     {
         // A window makes a screen's pictures on other threads, whatever it draws with.
         Sprites.PreparesEarly = true;
-        using var client = PracticeClient.AtHome();
+        // The application's own server keeps no frames; the tests' does, to look at them.
+        using var client = PracticeClient.AtHome(keepsFrames: false);
         var evening = new EveningBench(bench, client);
         var start = client.Clock.GetUtcNow();
         bench.Note($"evening, at home at the start: {Level.Now()}");
