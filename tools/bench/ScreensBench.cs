@@ -9,6 +9,7 @@ static class ScreensBench
 
     public static void Run(Bench bench)
     {
+        MakeSounds(bench);
         var (work, frames) = StartToHome(bench);
         bench.Figure("client start to home: work", work, "ms");
         bench.Figure("client start to home: frames at 45 a second", frames, "ms");
@@ -18,6 +19,24 @@ static class ScreensBench
         bench.Figure("scrolling 100 rows, median frame", few, "ms");
         bench.Figure("scrolling 100,000 rows, median frame", many, "ms");
         bench.Figure("100,000 rows against 100", many / few, "×", atMost: 1.25);
+    }
+
+    /// <summary>
+    /// What making the effects costs, which the sound player does on another thread once the first home screen shows, and which an effect
+    /// not yet made costs the thread that plays it first. Made here before any client has made one.
+    /// </summary>
+    static void MakeSounds(Bench bench)
+    {
+        var times = SoundBank.Effects.Select(name =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            SoundBank.Render(name);
+            return (Name: name, Ms: Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }).ToList();
+        var slowest = times.MaxBy(time => time.Ms);
+        bench.Figure($"sounds: making all {times.Count} effects, one after another", times.Sum(time => time.Ms), "ms");
+        bench.Figure($"sounds: the slowest effect to make ({slowest.Name})", slowest.Ms, "ms");
+        bench.Figure("sounds: all the effects' samples", SoundBank.RenderedBytes / (double)Bench.Megabyte, "MB");
     }
 
     /// <summary>

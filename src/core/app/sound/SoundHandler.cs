@@ -38,6 +38,7 @@ public sealed class SoundHandler
     {
         Flip(KEY_SFX);
         if (!isSFXOn) editor?.StopAllSFX();
+        else editor?.MakeEffectsAhead();
     }
 
     static bool IsStoredOn(string key) => Game.main.folder.Prefs.GetInt(key, 1) == 1;

@@ -17,6 +17,9 @@ public sealed class SoundHandlerEditor : Component
 
     public float volume { get => m_AudioSource.Volume; set => m_AudioSource.Volume = value; }
 
+    /// <summary>The effects being made ahead, so that none is made on the main loop when it first plays.</summary>
+    public Task EffectsMade { get; private set; } = Task.CompletedTask;
+
     public static void Create()
     {
         if (SoundHandler.main.editor == null) Stage.Keep(new SoundHandlerEditor().Node);
@@ -39,6 +42,11 @@ public sealed class SoundHandlerEditor : Component
 
     internal void StopAllSFX() => DestroySources(playingToo: true);
 
+    internal void MakeEffectsAhead()
+    {
+        if (EffectsMade.IsCompleted && SoundBank.Effects.Any(name => !SoundBank.IsMade(name))) EffectsMade = Task.Run(SoundBank.MakeEffects);
+    }
+
     protected override Node Build() => Group().Named("SoundHandlerPrefab").With(m_AudioSource);
 
     protected override void OnCreated()
@@ -46,6 +54,7 @@ public sealed class SoundHandlerEditor : Component
         SoundHandler.main.editor = this;
         m_AudioSource.Mute = !SoundHandler.main.isMusicOn;
         Stage.ScreenLoaded += _ => StopAllSFX();
+        if (SoundHandler.main.isSFXOn) MakeEffectsAhead();
         Run(PlayMusic());
     }
 
