@@ -15,6 +15,8 @@ public sealed class SoundTests
         Assert.All(rendered, samples => Assert.InRange(samples.Max(MathF.Abs), 0.1f, 1));
         Assert.Equal(Clips.Length, rendered.Select(samples => (samples.Length, samples.Sum())).Distinct().Count());
         Assert.Null(SoundBank.Render("no_such_clip"));
+        // The effects that are made ahead are these, and the music is not one of them.
+        Assert.Equal(Clips.Order(), SoundBank.Effects.Order());
     }
 
     [Fact]
