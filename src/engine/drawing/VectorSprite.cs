@@ -18,9 +18,10 @@ sealed class VectorSprite : Sprite
 
     // Pictures made ahead of their first drawing are made a few at a time: a screen asks for hundreds at once, and each holds its
     // drawing and its whole raster while it is made. One that is drawn before its turn is made there and then, on the thread that draws.
-    static readonly TaskFactory preparing = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MostMadeAtOnce).ConcurrentScheduler);
+    // Those of the screen asked for last are made first: the player taps on quicker than the pictures of the screens passed are made.
+    static readonly Backlog<Lazy<SKImage?>> toMake = new();
     const int MostMadeAtOnce = 2;
-    static int beingMade;
+    static int makers;
 
     readonly Func<Stream> open;
     readonly SKImage?[] levels = new SKImage?[Largest - Smallest + 1];
@@ -75,17 +76,40 @@ sealed class VectorSprite : Sprite
     internal override void Prepare()
     {
         LastDrawn = Stage.FrameCount;
-        if (main is null)
+        if (main is not null)
+            return;
+        lock (toMake)
         {
-            Interlocked.Increment(ref beingMade);
-            preparing.StartNew(static pending =>
-            {
-                _ = ((Lazy<SKImage?>)pending!).Value;
-                // What making them took, in the threads' own heaps, goes back once the last is made.
-                if (Interlocked.Decrement(ref beingMade) == 0)
-                    NativeHeap.GiveBack();
-            }, Main());
+            toMake.Add(Stage.FrameCount, Main());
+            if (makers == MostMadeAtOnce)
+                return;
+            makers++;
         }
+        Task.Run(MakeInTurn);
+    }
+
+    static void MakeInTurn()
+    {
+        while (true)
+        {
+            Lazy<SKImage?> next;
+            lock (toMake)
+            {
+                if (!toMake.TryTake(out next))
+                {
+                    makers--;
+                    break;
+                }
+            }
+            _ = next.Value;
+        }
+        // What making them took, in the threads' own heaps, goes back once the last is made.
+        lock (toMake)
+        {
+            if (makers > 0 || toMake.Count > 0)
+                return;
+        }
+        NativeHeap.GiveBack();
     }
 
     internal override SKImage? ImageAt(float zoom, GRContext? gpu = null)
