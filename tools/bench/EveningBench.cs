@@ -56,6 +56,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         var slowest = evening.changes.MaxBy(change => change.Ms);
         bench.Figure($"evening: slowest screen change ({slowest.Change})", slowest.Ms, "ms", atMost: 250);
         bench.Note($"evening: the slowest screen changes: {string.Join("; ", evening.changes.OrderByDescending(change => change.Ms).Take(6).Select(change => $"{change.Change} {change.Ms:0} ms"))}");
+        // Every change near the target, in the order they came, so that a slow one can be told from its lap.
+        bench.Note($"evening: every screen change over 200 ms: {string.Join("; ", evening.changes.Where(change => change.Ms > 200).Select(change => $"{change.Change} {change.Ms:0} ms"))}");
         bench.Figure("evening: median screen change, work and frames", Bench.Percentile([.. evening.changes.Select(change => change.Ms)], 50), "ms");
         bench.Figure("evening, last lap: nodes at home", last.Nodes, "", atMost: second.Nodes);
         bench.Figure("evening, last lap: listeners", last.Listeners, "", atMost: second.Listeners);
@@ -105,6 +107,8 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         // Each house game has a screen of its own.
         Tap("Cửa 1", screen: null);
         var table = Stage.ScreenName;
+        // The card games share one screen: the game's code tells their entries apart.
+        changes[^1] = changes[^1] with { Change = $"{changes[^1].Change} ({code})" };
         Play(TableSeconds);
         // A table that has put the user out has already gone back to the room list; in a round, a table warns before the user leaves.
         if (Stage.ScreenName == table && !Tap(GameScene.BTN_BACK, GameScene.TABLE_SCENE, () => client.CanTap("Rời bàn")))
