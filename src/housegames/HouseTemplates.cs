@@ -19,8 +19,11 @@ public static class HouseTemplates
 
     public static IEnumerable<GameEntry> Games() =>
     [
-        new(Constants.CODE_BLACKJACK) { Seat = (entry, _) => new BasePlayer(entry) },
-        new(Constants.CODE_BACCARAT) { Seat = (entry, _) => new BasePlayer(entry) },
-        new(Constants.CODE_XOCDIA) { TableScreen = () => new XocDiaScene(), Seat = (entry, _) => new BasePlayer(entry) },
+        new(Constants.CODE_BLACKJACK) { Seat = (entry, _) => new BasePlayer(entry), Felt = () => Util.LoadSpriteBlackjack("table") },
+        new(Constants.CODE_BACCARAT) { Seat = (entry, _) => new BasePlayer(entry), Felt = () => Util.LoadSpriteBaccarat("table") },
+        new(Constants.CODE_XOCDIA)
+        {
+            TableScreen = () => new XocDiaScene(), Seat = (entry, _) => new BasePlayer(entry), Felt = () => Util.LoadSpriteGameb("xocdia_table"),
+        },
     ];
 }

@@ -9,6 +9,9 @@ public sealed record GameEntry(string Code)
     /// <summary>Makes the game's own record of a seated player; the flag tells that a running game is being resumed.</summary>
     public Func<GambPlayer, bool, BasePlayer>? Seat { get; init; }
 
+    /// <summary>The picture that the game's table lies on, where it is not the card games' felt.</summary>
+    public Func<Sprite?>? Felt { get; init; }
+
     /// <summary>Opens the window of an overlay game.</summary>
     public ICallback.CallFunc? OpenOverlay { get; init; }
 }

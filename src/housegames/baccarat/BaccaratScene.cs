@@ -22,8 +22,6 @@ public sealed class BaccaratScene : ThreeSeatScene
 
     protected override HouseDeck houseDeck => m_BaccaratDeck;
 
-    protected override Sprite? Felt => Util.LoadSpriteBaccarat("table");
-
     public override bool ProcessSocketData(int serviceId, byte[] data)
     {
         if (base.ProcessSocketData(serviceId, data)) return true;

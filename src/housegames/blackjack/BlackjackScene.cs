@@ -32,8 +32,6 @@ public sealed partial class BlackjackScene : ThreeSeatScene
 
     protected override HouseDeck houseDeck => m_BlackjackDeck;
 
-    protected override Sprite? Felt => Util.LoadSpriteBlackjack("table");
-
     public override void LoadMoreUI()
     {
         base.LoadMoreUI();

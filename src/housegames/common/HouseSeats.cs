@@ -25,13 +25,12 @@ public static class HouseSeats
     public static void PlaceActionBar(ActionGameGroup bar) => bar.Node.Anchored(Anchor.Bottom, 0, 92);
 }
 
-/// <summary>Puts a game's own felt, with its spots printed on it, in place of the table's plain one.</summary>
+/// <summary>Gives a game's own felt, with its spots printed on it, the room that its spots need, a little taller than the card games' one.</summary>
 public static class HouseFelt
 {
-    public static void Lay(GameFactory factory, Sprite? felt)
+    public static void Lay(GameFactory factory)
     {
-        if (factory.Node.Descendants().OfType<Picture>().FirstOrDefault(node => node.Name == "Felt") is not { } picture || felt == null) return;
-        picture.Sprite = felt;
+        if (factory.Node.Descendants().OfType<Picture>().FirstOrDefault(node => node.Name == "Felt") is not { } picture) return;
         picture.Sized(1080, 531).At(0, -8);
     }
 }

@@ -20,8 +20,6 @@ public abstract class ThreeSeatScene : GamebScene
     /// <summary>The buttons "Đặt Lại" and "Cược X2" of the game.</summary>
     protected abstract (int Rebet, int Double) RepeatActions { get; }
 
-    protected abstract Sprite? Felt { get; }
-
     protected abstract HouseDeck houseDeck { get; }
 
     public int GetClientPositionFromServerPos(long pos) => ThreeSeats.ToClient(pos, mPlayer6h);
@@ -29,7 +27,7 @@ public abstract class ThreeSeatScene : GamebScene
     public override void LoadMoreUI()
     {
         base.LoadMoreUI();
-        HouseFelt.Lay(gameFactory, Felt);
+        HouseFelt.Lay(gameFactory);
         m_PanelAvatar = Util.LoadTemplateWithParent(HouseSeats.TEMPLATE_THREE, gameFactory.GetPanelDeck()).Get<PanelAvatarGameb>()!;
         mapGamePosToAvatar = m_PanelAvatar.GetMapGamePosToAvatar([0, 1, 2], false);
         HouseSeats.PlaceActionBar(actionGameGroup);

@@ -52,7 +52,7 @@ public sealed partial class XocDiaScene : Game9Scene
     public override void LoadMoreUI()
     {
         base.LoadMoreUI();
-        HouseFelt.Lay(gameFactory, Util.LoadSpriteGameb("xocdia_table"));
+        HouseFelt.Lay(gameFactory);
         var panel = Util.LoadTemplateWithParent(TEMPLATE_SEATS, gameFactory.GetPanelDeck()).Get<PanelAvatarGameb>()!;
         mapGamePosToAvatar = panel.GetMapGamePosToAvatar([.. Enumerable.Range(0, XocDia.SeatCount)], false);
         deck = Util.LoadTemplateWithParent(XocDiaDeck.TEMPLATE, gameFactory.GetPanelDeck()).Get<XocDiaDeck>()!;

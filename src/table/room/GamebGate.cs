@@ -32,5 +32,6 @@ public sealed partial class GamebGate : Component
             return;
         }
         Game.main.session.JoinRandomTableRange(bet, bet, GameData.main.gamecodeParent);
+        GameScene.PrepareFelt(GameData.main.gamecodeParent);
     }
 }

@@ -65,6 +65,7 @@ public sealed partial class TableScene : GameListener
             _ =>
             {
                 Game.main.session.JoinTable(invitation.TableId, "");
+                GameScene.PrepareFelt(GameData.main.gamecodeParent);
                 inviteReceived = false;
             },
             _ => inviteReceived = false);

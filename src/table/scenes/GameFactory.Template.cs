@@ -12,7 +12,7 @@ partial class GameFactory
     /// <summary>The felt in the lacquered room; the menu in the corners; seats and decks, the hand, the action bar and the effects above.</summary>
     protected override Node Build() => CanvasManager.Screen(
         Theme.Backdrop(),
-        new Picture(Util.LoadSpriteGameb("table")).Sized(1080, 511).At(0, -8).Named("Felt"),
+        new Picture(GameScene.FeltOf(GameData.main.gamecodeParent)).Sized(1080, 511).At(0, -8).Named("Felt"),
         m_PanelDeck = Layer().Named("PanelDeck"),
         m_ActionGameGroup = new ActionGameGroup().Anchored(Anchor.Bottom, 0, 196),
         m_PanelCard = Layer().Named("PanelCard"),

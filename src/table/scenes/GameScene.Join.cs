@@ -92,6 +92,15 @@ partial class GameScene
         return seat == null ? [] : [.. entries.Select(entry => seat(entry, resume))];
     }
 
+    /// <summary>The picture that a game's table lies on.</summary>
+    public static Sprite? FeltOf(string code) => GameEntryOf(code)?.Felt is { } felt ? felt() : Util.LoadSpriteGameb("table");
+
+    /// <summary>
+    /// Starts making the felt of a table that the user asks to join, while the server's answer is awaited: it is the largest picture
+    /// of the table's first frame, which waits for it.
+    /// </summary>
+    public static void PrepareFelt(string code) => Sprite.PrepareSoon([FeltOf(code)]);
+
     /// <summary>The row of the table of games for a parent code; the Tien len variants share theirs.</summary>
     public static GameEntry? GameEntryOf(string code) => Game.main.games[code.Contains(CODE_TLMN) ? CODE_TLMN : code];
 }
