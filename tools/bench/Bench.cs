@@ -16,6 +16,7 @@ sealed class Bench : IDisposable
     readonly DesktopWindow? window = TryOpenWindow();
     readonly SKSurface memory = SKSurface.Create(new SKImageInfo(1280, 720));
     readonly ReferenceFrame reference = new();
+    readonly PeakMemory sampled = new();
     readonly List<string> scenes = [], figures = [];
     bool allMet = true;
 
@@ -79,6 +80,14 @@ sealed class Bench : IDisposable
     {
         using (var process = Process.GetCurrentProcess())
             Figure("the process's most memory (peak working set)", process.PeakWorkingSet64 / Megabyte, "MB", atMost: MostMegabytes);
+        // The peak counts the libraries' pages as well, clean and shared: on a software renderer its compiler alone is some 50 MB.
+        if (sampled.Seen is { } seen)
+        {
+            Figure("  sampled, its most resident", seen.Peak.Resident / 1024.0, "MB");
+            Figure("  of it mapped from files (libraries)", seen.Peak.Files / 1024.0, "MB");
+            Figure("  of it the process's own", seen.Peak.Own / 1024.0, "MB");
+            Figure("  the most of its own memory, sampled", seen.MostOwn / 1024.0, "MB");
+        }
         Console.WriteLine($"Drawn at 1280×720 through {window?.Renderer ?? "memory (no display)"}\n");
         Console.WriteLine($"{"scene",-36} {"median ms",9} {"p99 ms",8} {"ratio",6} {"most bytes/frame",16}  target");
         Console.WriteLine(string.Join('\n', [.. scenes, "", .. figures]));
@@ -87,6 +96,7 @@ sealed class Bench : IDisposable
 
     public void Dispose()
     {
+        sampled.Dispose();
         window?.Dispose();
         memory.Dispose();
     }
