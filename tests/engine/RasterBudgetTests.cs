@@ -100,6 +100,25 @@ public sealed class RasterBudgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void What_making_pictures_ahead_left_in_Skias_caches_goes_once_the_last_is_made()
+    {
+        // Signs lettered in many sizes fill the cache of glyphs as they are made; what else they leave (filter results) is not in sight.
+        var signs = Enumerable.Range(0, 4).Select(index => Sprite.Decode($"sign{index}", Encoding.UTF8.GetBytes(
+            $$"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="640" height="360">
+              {{string.Concat(Enumerable.Range(0, 12).Select(line => $"<text x='60' y='{60 + 22 * line}' font-size='{14 + 3 * line + index}'>Thắng lớn {line} ÂĂÊÔƠƯĐ 0123456789</text>"))}}
+            </svg>
+            """))!).ToList();
+        foreach (var sign in signs)
+            sign.Prepare();
+
+        // They are made on other threads; the caches go after the last.
+        var emptied = SpinWait.SpinUntil(() => signs.All(sign => ((VectorSprite)sign).Bytes > 0) && SKGraphics.GetFontCacheUsed() < 64 << 10,
+            TimeSpan.FromSeconds(20));
+        Assert.True(emptied, $"{SKGraphics.GetFontCacheUsed()} bytes of glyphs held.");
+    }
+
     // Full-window pictures of some 3.5 MB each.
     static List<Sprite> Backdrops(int count) =>
         [.. Enumerable.Range(0, count).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(

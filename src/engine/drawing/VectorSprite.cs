@@ -103,12 +103,14 @@ sealed class VectorSprite : Sprite
             }
             _ = next.Value;
         }
-        // What making them took, in the threads' own heaps, goes back once the last is made.
+        // What making them took goes back once the last is made: Skia's caches of filter results, blurred shapes and glyphs, which the
+        // pictures made no longer need, and then the threads' own heaps.
         lock (toMake)
         {
             if (makers > 0 || toMake.Count > 0)
                 return;
         }
+        SKGraphics.PurgeAllCaches();
         NativeHeap.GiveBack();
     }
 
