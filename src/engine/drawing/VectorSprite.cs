@@ -19,8 +19,9 @@ sealed class VectorSprite : Sprite
     // Pictures made ahead of their first drawing are made a few at a time: a screen asks for hundreds at once, and each holds its
     // drawing and its whole raster while it is made. One that is drawn before its turn is made there and then, on the thread that draws.
     // Those of the screen asked for last are made first: the player taps on quicker than the pictures of the screens passed are made.
-    static readonly Backlog<Lazy<SKImage?>> toMake = new();
     const int MostMadeAtOnce = 2;
+    static readonly Backlog<Lazy<SKImage?>> toMake = new();
+    static readonly TaskFactory pictureThreads = new(new OwnThreads(MostMadeAtOnce, "pictures"));
     static int makers;
 
     readonly Func<Stream> open;
@@ -85,7 +86,7 @@ sealed class VectorSprite : Sprite
                 return;
             makers++;
         }
-        Task.Run(MakeInTurn);
+        pictureThreads.StartNew(MakeInTurn);
     }
 
     static void MakeInTurn()
