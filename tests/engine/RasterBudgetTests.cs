@@ -119,6 +119,48 @@ public sealed class RasterBudgetTests : IDisposable
         Assert.True(emptied, $"{SKGraphics.GetFontCacheUsed()} bytes of glyphs held.");
     }
 
+    [Fact]
+    public void A_picture_made_ahead_to_be_shown_enlarged_is_made_at_the_finer_scale_too_and_drawn_from_that_as_if_made_on_the_spot()
+    {
+        const string Tile = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="208" height="216">
+            <defs><filter id="soft"><feGaussianBlur stdDeviation="3"/></filter></defs>
+            <rect x="4" y="4" width="200" height="208" rx="20" fill="#5A2C9C"/><circle cx="104" cy="96" r="50" fill="#F2B93B" filter="url(#soft)"/>
+            </svg>
+            """;
+        var ahead = (VectorSprite)Sprite.Decode("ahead", Encoding.UTF8.GetBytes(Tile))!;
+        var onTheSpot = Sprite.Decode("spot", Encoding.UTF8.GetBytes(Tile))!;
+        // Shown at 300 by 312, it is drawn from the raster at twice its size, besides the one at its own.
+        long natural = 208 * 216 * 4, finer = 416 * 432 * 4;
+        Sprites.PreparesEarly = true;
+        try
+        {
+            Sprite.PrepareSoon([ahead], 300f / 208);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (ahead.Bytes < natural + finer && waited.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(5);
+        }
+        finally
+        {
+            Sprites.PreparesEarly = false;
+        }
+        Assert.Equal(natural + finer, ahead.Bytes);
+
+        using var drawnAhead = Shown(ahead);
+        Assert.Equal(natural + finer, ahead.Bytes);
+        using var drawnOnTheSpot = Shown(onTheSpot);
+        Assert.True(drawnAhead.PeekPixels().GetPixelSpan().SequenceEqual(drawnOnTheSpot.PeekPixels().GetPixelSpan()),
+            "The picture made ahead differs from the one made where it was drawn.");
+
+        SKImage Shown(Sprite sprite)
+        {
+            var picture = Stage.Root.Add(new Picture(sprite).Sized(300, 312));
+            Draw(fresh: true);
+            picture.Destroy();
+            return surface.Snapshot();
+        }
+    }
+
     // Full-window pictures of some 3.5 MB each.
     static List<Sprite> Backdrops(int count) =>
         [.. Enumerable.Range(0, count).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(

@@ -68,15 +68,16 @@ public abstract class Sprite
     /// Makes the pictures' pixels ahead of their first drawing, on other threads, in a host that draws every frame: for a screen that is
     /// likely to come next. The largest start first, for they take longest and the screen waits for the last one. Elsewhere does nothing.
     /// </summary>
-    public static void PrepareSoon(IEnumerable<Sprite?> sprites)
+    /// <param name="enlarged">How much larger than their natural size the pictures will be shown: much larger, they are drawn from a finer raster.</param>
+    public static void PrepareSoon(IEnumerable<Sprite?> sprites, float enlarged = 1)
     {
         if (!Sprites.PreparesEarly)
             return;
         foreach (var sprite in sprites.OfType<Sprite>().OrderByDescending(static sprite => sprite.Size.X * sprite.Size.Y))
-            sprite.Prepare();
+            sprite.Prepare(enlarged);
     }
 
-    internal virtual void Prepare() { }
+    internal virtual void Prepare(float enlarged = 1) { }
 
     /// <summary>Counts as drawn while things drawn over it hide it, so that its pixels are not let go.</summary>
     internal virtual void KeepWhileHidden() { }

@@ -25,7 +25,7 @@ sealed class VectorSprite : Sprite
     static int makers;
 
     readonly Func<Stream> open;
-    readonly SKImage?[] levels = new SKImage?[Largest - Smallest + 1];
+    readonly Lazy<SKImage?>?[] levels = new Lazy<SKImage?>?[Largest - Smallest + 1];
     Lazy<SKImage?>? main;
     GRContext? uploadedTo;
     float windowScale;
@@ -47,7 +47,7 @@ sealed class VectorSprite : Sprite
         {
             var bytes = main is { IsValueCreated: true, Value: { } image } ? image.Info.BytesSize64 : 0;
             foreach (var level in levels)
-                bytes += level?.Info.BytesSize64 ?? 0;
+                bytes += level is { IsValueCreated: true, Value: { } made } ? made.Info.BytesSize64 : 0;
             return bytes;
         }
     }
@@ -71,17 +71,23 @@ sealed class VectorSprite : Sprite
     }
 
     /// <summary>
-    /// Starts rasterising on another thread, so that the pictures of a new screen are made side by side; the raster then counts as
-    /// shown lately, so that it is kept for the screen that asked.
+    /// Starts rasterising on another thread, so that the pictures of a new screen are made side by side, and also at the finer scale
+    /// that a picture shown enlarged is drawn from; the raster then counts as shown lately, so that it is kept for the screen that asked.
     /// </summary>
-    internal override void Prepare()
+    internal override void Prepare(float enlarged = 1)
     {
         LastDrawn = Stage.FrameCount;
-        if (main is not null)
-            return;
+        if (main is null)
+            MakeSoon(Main());
+        if (LevelAt(enlarged * windowScale) is > 0 and var level && levels[level - Smallest] is null)
+            MakeSoon(levels[level - Smallest] = Finer(level));
+    }
+
+    static void MakeSoon(Lazy<SKImage?> raster)
+    {
         lock (toMake)
         {
-            toMake.Add(Stage.FrameCount, Main());
+            toMake.Add(Stage.FrameCount, raster);
             if (makers == MostMadeAtOnce)
                 return;
             makers++;
@@ -125,7 +131,20 @@ sealed class VectorSprite : Sprite
         if (level == 0)
             return gpu is null || image.IsTextureBacked ? image : Upload(image, gpu);
         // An uploaded picture has no pixels in memory to make a smaller copy from: that is drawn afresh.
-        return levels[level - Smallest] ??= level < 0 && !image.IsTextureBacked ? Resample(image, Size * ScaleOf(level)) : Rasterise(ScaleOf(level));
+        return (levels[level - Smallest] ??= level < 0 && !image.IsTextureBacked ? Coarser(image, level) : Finer(level)).Value;
+    }
+
+    // Made here, so that drawing a picture whose copy is made allocates nothing.
+    Lazy<SKImage?> Coarser(SKImage image, int level)
+    {
+        var size = Size * ScaleOf(level);
+        return new(() => Resample(image, size));
+    }
+
+    Lazy<SKImage?> Finer(int level)
+    {
+        var scale = ScaleOf(level);
+        return new(() => Rasterise(scale));
     }
 
     internal override void KeepWhileHidden() => LastDrawn = Stage.FrameCount;
@@ -141,7 +160,8 @@ sealed class VectorSprite : Sprite
         (main, uploadedTo) = (null, null);
         foreach (ref var level in levels.AsSpan())
         {
-            level?.Dispose();
+            if (level is { IsValueCreated: true })
+                level.Value?.Dispose();
             level = null;
         }
     }
