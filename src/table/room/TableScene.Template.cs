@@ -7,6 +7,18 @@ partial class TableScene
     /// <summary>The game's own picture, as its home tile shows it, beside the doors.</summary>
     static readonly Vector2 HeroSize = new(300, 312);
 
+    /// <summary>
+    /// Starts making a game's picture at the size that its room list shows it, larger than its home tile: while the room list is being
+    /// built, its first frame would otherwise wait for it.
+    /// </summary>
+    public static Sprite? PrepareHero(string code)
+    {
+        var hero = Sprites.Find("Images/Home/tile_" + code);
+        if (hero is not null)
+            Sprite.PrepareSoon([hero], Math.Max(HeroSize.X / hero.Size.X, HeroSize.Y / hero.Size.Y));
+        return hero;
+    }
+
     /// <summary>The corner of a home tile, which the picture carries in its own rim.</summary>
     const float GameLobbyRadius = 20;
 
@@ -27,7 +39,7 @@ partial class TableScene
             Theme.Drum(340).Faded(0.05f).At(150, 0),
             Group(
                 new Box(Theme.Ink.WithAlpha(0.5f), GameLobbyRadius).Sized(HeroSize + new Vector2(8)).Shadowed(6),
-                new Picture(Sprites.Find("Images/Home/tile_" + GameData.main.gamecodeParent)).Sized(HeroSize).Named("Hero"))
+                new Picture(PrepareHero(GameData.main.gamecodeParent)).Sized(HeroSize).Named("Hero"))
                 .At(-430, 0),
             m_GroupGate = Grid(4, GamebGate.Size, new(22, 24), Enumerable.Range(0, GATES).Select(_ => new GamebGate().Hidden())).At(165, 0)));
 }

@@ -36,6 +36,7 @@ partial class GameScene
             case CODE_BAUCUASV: if (!data.isMNBCActive) session.MNBCJoin(); break;
             case var code when RoomListCodes.Contains(code) || code.Contains(CODE_TLMN) || code.Contains(CODE_BACCARAT):
                 data.gamecodeParent = code;
+                TableScene.PrepareHero(code);
                 Game.main.LoadScene(TABLE_SCENE);
                 break;
             case var code when SlotRooms.Contains(code):
