@@ -58,6 +58,12 @@ sealed class EveningBench(Bench bench, PracticeClient client)
         bench.Note($"evening: the slowest screen changes: {string.Join("; ", evening.changes.OrderByDescending(change => change.Ms).Take(6).Select(change => $"{change.Change} {change.Ms:0} ms"))}");
         // Every change near the target, in the order they came, so that a slow one can be told from its lap.
         bench.Note($"evening: every screen change over 200 ms: {string.Join("; ", evening.changes.Where(change => change.Ms > 200).Select(change => $"{change.Change} {change.Ms:0} ms"))}");
+        // The room lists, entered from home and left for it at every card and house table.
+        foreach (var way in (string[])["HomeScene to TableScene", "TableScene to HomeScene"])
+        {
+            var times = evening.changes.Where(change => change.Change == way).Select(change => change.Ms).ToList();
+            bench.Note($"evening: {way}, {times.Count} times: median {Bench.Percentile(times, 50):0} ms, slowest {times.Max():0} ms");
+        }
         bench.Figure("evening: median screen change, work and frames", Bench.Percentile([.. evening.changes.Select(change => change.Ms)], 50), "ms");
         bench.Figure("evening, last lap: nodes at home", last.Nodes, "", atMost: second.Nodes);
         bench.Figure("evening, last lap: listeners", last.Listeners, "", atMost: second.Listeners);
