@@ -108,6 +108,9 @@ public partial class HeadlessHost : IDisposable
         Pictures.InTree.Check(name, png);
     }
 
+    /// <summary>The memory that a picture's rasters hold: none before it is drawn, nor once the trim has let it go.</summary>
+    public static long RasterBytes(Sprite? sprite) => (sprite as VectorSprite)?.Bytes ?? 0;
+
     public void Resize(int width, int height)
     {
         Stage.Resize(width, height);

@@ -1,5 +1,7 @@
+using System.Text;
 using Kivra.Practice.Home;
 using Kivra.Screens;
+using SkiaSharp;
 
 namespace Kivra.Screens.Tests;
 
@@ -190,5 +192,37 @@ public sealed class HomeTests
         client.Tap(Constants.CODE_TLMN);
         client.WaitForScreen(GameScene.TABLE_SCENE);
         Assert.NotNull(AssetHandler.main.GetSprite(AssetHandler.Cards, "back"));
+    }
+
+    [Fact]
+    public void The_tiles_that_home_has_shown_keep_their_rasters_under_another_tab_while_the_other_pictures_are_let_go()
+    {
+        // Nothing is kept from a home screen of an earlier client in this process.
+        Sprites.KeepPicturesOf(new Node());
+        using var client = PracticeClient.AtHome();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Stage.PixelSize.X, (int)Stage.PixelSize.Y));
+        client.Tap("Game bài");
+        Stage.DrawChanges(surface.Canvas, fresh: true);
+        var shown = client.All<GameLobby>().Where(tile => tile is not SMLobby)
+            .Select(tile => tile.Node.GetInChildren<Picture>()!.Sprite).Where(sprite => HeadlessHost.RasterBytes(sprite) > 0).ToList();
+        Assert.NotEmpty(shown);
+
+        client.Tap("Mini game");
+        Assert.Null(client.TryFind("tienlenmn"));
+        // Full-window pictures shown for a frame fill the budget, so that the trim lets go of what the screen does not show now.
+        var backdrops = Enumerable.Range(0, 20).Select(index => Sprite.Decode($"backdrop{index}", Encoding.UTF8.GetBytes(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="1280" height="720"><rect width="1280" height="720" fill="#{index:x}{index:x}4"/></svg>"""))!).ToList();
+        var covers = backdrops.Select(backdrop => Stage.Root.Add(new Picture(backdrop).Stretched())).ToList();
+        client.Step();
+        Stage.DrawChanges(surface.Canvas, fresh: false);
+        foreach (var cover in covers) cover.Destroy();
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+        {
+            client.Step();
+            Stage.DrawChanges(surface.Canvas, fresh: false);
+        }
+
+        Assert.Contains(backdrops, backdrop => HeadlessHost.RasterBytes(backdrop) == 0);
+        Assert.All(shown, sprite => Assert.True(HeadlessHost.RasterBytes(sprite) > 0, $"The tile {sprite!.Name} lost its raster."));
     }
 }

@@ -136,6 +136,9 @@ public sealed partial class HomeScene : GameListener
     protected override void OnCreated()
     {
         base.OnCreated();
+        // The player comes back here from every game; the tiles scrolled out of view or under another tab count as shown here too,
+        // so that the first time back does not wait for them to be made again.
+        Sprites.KeepPicturesOf(Node);
         SoundHandlerEditor.Create();
         m_Avatar.SetOnClickAvatarCallback(_ => DoClickInfo());
     }
@@ -143,7 +146,7 @@ public sealed partial class HomeScene : GameListener
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        // The player comes back here from every game.
+        // With the pictures it shows now.
         Sprites.KeepPicturesOf(Node);
     }
 
