@@ -17,6 +17,9 @@ sealed class Bench : IDisposable
     readonly SKSurface memory = SKSurface.Create(new SKImageInfo(1280, 720));
     readonly ReferenceFrame reference = new();
     readonly PeakMemory sampled = new();
+
+    /// <summary>Holds the sampling of memory while the process's processor time is measured.</summary>
+    public IDisposable SamplingHeld() => sampled.Held();
     readonly List<string> scenes = [], figures = [];
     bool allMet = true;
 

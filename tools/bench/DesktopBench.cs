@@ -59,6 +59,7 @@ static class DesktopBench
     {
         var meter = new Meter(window);
         Stage.Root.Add(new Node { Name = "Meter" }).Attach(meter);
+        using var held = bench.SamplingHeld();
         window.Run(client is null ? null : () =>
         {
             client.Tick();

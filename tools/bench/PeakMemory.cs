@@ -34,7 +34,19 @@ sealed class PeakMemory : IDisposable
         }
     }
 
+    /// <summary>Stops sampling while the process's own processor time is measured, which the sampling would add to; then goes on.</summary>
+    public IDisposable Held()
+    {
+        timer?.Change(Timeout.Infinite, Timeout.Infinite);
+        return new Resume(this);
+    }
+
     public void Dispose() => timer?.Dispose();
+
+    sealed class Resume(PeakMemory sampler) : IDisposable
+    {
+        public void Dispose() => sampler.timer?.Change(0, EveryMs);
+    }
 
     void Take()
     {
