@@ -67,6 +67,48 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void However_late_the_configuration_names_a_server_the_first_home_shows_after_review_mode_has_ended_and_the_music_is_on()
+    {
+        using var client = new PracticeClient();
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", Configuration(client, servers: ""));
+        client.Launch();
+        client.WaitUntil(() => ConfigRequests(client) >= 2, what: "the start-up screen to ask again");
+        Assert.Equal(ScreenNames.SPLASH, Stage.ScreenName);
+        Assert.True(ISocket.isOnSvTestOrSubmit);
+        Assert.Null(SoundHandler.main.editor);
+
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", Configuration(client, servers: Server(client, id: 999)));
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.False(ISocket.isOnSvTestOrSubmit);
+        // The sound player, which the first home screen creates, reads the switches once: it found review mode over.
+        Assert.False(SoundHandler.main.editor!.m_AudioSource.Mute);
+        Assert.True(SoundHandler.main.isMusicOn && SoundHandler.main.isSFXOn);
+    }
+
+    [Fact]
+    public void Review_mode_lasts_through_a_reconnect_even_when_the_configuration_host_names_another_server_since()
+    {
+        // The configuration is read on the start-up screen only; a reconnect goes to the server that it named then.
+        using var client = PracticeClient.SignedOut(serverId: 1000);
+        client.Server.Web.Serve(PracticeServer.ConfigPath, "application/json", Configuration(client, servers: Server(client, id: 1)));
+        client.CutConnection();
+        client.WaitForScreen(ScreenNames.HOME);
+        Assert.Equal(2, client.Server.Gate.Connections.Length);
+        Assert.Equal(1, ConfigRequests(client));
+        Assert.True(ISocket.isOnSvTestOrSubmit);
+        Assert.True(SoundHandler.main.editor!.m_AudioSource.Mute);
+    }
+
+    static int ConfigRequests(PracticeClient client) =>
+        client.Server.Web.Requests.Count(request => request.StartsWith(PracticeServer.ConfigPath, StringComparison.Ordinal));
+
+    static string Server(PracticeClient client, int id) =>
+        $$"""{"resource": "{{client.Server.Web.Url("/packs/")}}", "id": {{id}}, "domain": "127.0.0.1@{{client.Server.Gate.Port}}"}""";
+
+    static byte[] Configuration(PracticeClient client, string servers) =>
+        System.Text.Encoding.UTF8.GetBytes($$"""{"facebook": "", "upload_avatar": "", "server": [{{servers}}]}""");
+
+    [Fact]
     public void A_finished_effect_is_reused_idle_ones_go_at_the_five_second_clean_up_and_a_missing_one_stops_nothing()
     {
         using var client = PracticeClient.AtHome();
