@@ -68,6 +68,38 @@ public sealed class RasterBudgetTests : IDisposable
         Assert.InRange(Sprites.LoadedBytes, 4 * ((VectorSprite)sprites[3]).Bytes, 24 << 20);
     }
 
+    [Fact]
+    public void A_trim_over_the_budget_with_only_kept_pictures_lets_go_of_nothing_and_says_so()
+    {
+        // Twelve kept full-window pictures, some 42 MB, are more than a screen showing none of them may hold.
+        var sprites = Backdrops(12);
+        var screen = Stage.Root.Add(new Node { Name = "home" });
+        foreach (var sprite in sprites)
+        {
+            screen.Add(new Picture(sprite));
+            Draw(fresh: true);
+        }
+        Sprites.KeepPicturesOf(screen);
+        try
+        {
+            screen.Destroy();
+            for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+                Draw(fresh: false);
+            while (Stage.FrameCount % Stage.FramesPerSecond != 0)
+                host.Step();
+
+            Assert.True(Sprites.LoadedBytes > 24 << 20, $"{Sprites.LoadedBytes} bytes held.");
+            // What it says decides whether the allocator's heaps are combed for pages to give back, which costs the frame its time.
+            Assert.False(Sprites.Trim(drawn: false), "A trim that let go of nothing said that it had.");
+            Assert.All(sprites, sprite => Assert.True(((VectorSprite)sprite).Bytes > 0, $"The kept picture {sprite.Name} lost its raster."));
+        }
+        finally
+        {
+            // The kept pictures outlive this host: the next test starts with none kept.
+            Sprites.KeepPicturesOf(new Node());
+        }
+    }
+
     void Draw(bool fresh)
     {
         host.Step();

@@ -121,14 +121,17 @@ public static class Sprites
         if (LoadedBytes <= allowed)
             return false;
         var excess = LoadedBytes - allowed * 0.8f;
+        // Over the budget with only what is shown or kept, it lets go of nothing, and says so: nothing was freed to give back.
+        var letGo = false;
         foreach (var sprite in loaded.Where(static sprite => sprite.LastDrawn < lastDrawnFrame && !kept.Contains(sprite)).OrderBy(static sprite => sprite.LastDrawn).ToList())
         {
             excess -= sprite.Bytes;
             sprite.Unload();
             loaded.Remove(sprite);
+            letGo = true;
             if (excess <= 0)
                 break;
         }
-        return true;
+        return letGo;
     }
 }
