@@ -18,6 +18,15 @@ public static class SMMachines
         _ => AssetHandler.SlotPuzzle,
     };
 
+    /// <summary>
+    /// Whether a machine's screen shows a picture of its pack, or of the machines' common one, in its first frame (its room's gate
+    /// counts): the backdrop, the frame, the logo, the standing reels and the spin button. The reels' motion blur, the bonus game and
+    /// the award banners show later.
+    /// </summary>
+    public static bool ShownFirst(string picture) =>
+        picture is "backdrop" or "frame" or "logo" or "gate" or "spin_on" or "spin_off"
+        || picture.StartsWith("symbol_", StringComparison.Ordinal) && !picture.EndsWith("_blur", StringComparison.Ordinal);
+
     /// <summary>The screens keep their historical names, capitals and all.</summary>
     public static string SceneOf(string gamecode) => gamecode switch
     {

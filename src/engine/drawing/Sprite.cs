@@ -69,15 +69,18 @@ public abstract class Sprite
     /// likely to come next. The largest start first, for they take longest and the screen waits for the last one. Elsewhere does nothing.
     /// </summary>
     /// <param name="enlarged">How much larger than their natural size the pictures will be shown: much larger, they are drawn from a finer raster.</param>
-    public static void PrepareSoon(IEnumerable<Sprite?> sprites, float enlarged = 1)
+    /// <param name="shownFirst">
+    /// Which of them, by name, the screen's first frame shows, when not all: the others are made after every picture that is awaited.
+    /// </param>
+    public static void PrepareSoon(IEnumerable<Sprite?> sprites, float enlarged = 1, Func<string, bool>? shownFirst = null)
     {
         if (!Sprites.PreparesEarly)
             return;
         foreach (var sprite in sprites.OfType<Sprite>().OrderByDescending(static sprite => sprite.Size.X * sprite.Size.Y))
-            sprite.Prepare(enlarged);
+            sprite.Prepare(enlarged, later: shownFirst?.Invoke(sprite.Name) == false);
     }
 
-    internal virtual void Prepare(float enlarged = 1) { }
+    internal virtual void Prepare(float enlarged = 1, bool later = false) { }
 
     /// <summary>Counts as drawn while things drawn over it hide it, so that its pixels are not let go.</summary>
     internal virtual void KeepWhileHidden() { }

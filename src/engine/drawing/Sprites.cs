@@ -61,8 +61,8 @@ public static class Sprites
     }
 
     /// <summary>Makes the pictures in a folder and beneath it ahead of their first drawing, as <see cref="Sprite.PrepareSoon"/> does.</summary>
-    public static void PrepareUnder(string folder) =>
-        Sprite.PrepareSoon(resources.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal)).Select(Known));
+    public static void PrepareUnder(string folder, Func<string, bool>? shownFirst = null) =>
+        Sprite.PrepareSoon(resources.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal)).Select(Known), shownFirst: shownFirst);
 
     public static Sprite Get(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
 

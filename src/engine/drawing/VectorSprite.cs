@@ -19,6 +19,7 @@ sealed class VectorSprite : Sprite
     // Pictures made ahead of their first drawing are made a few at a time: a screen asks for hundreds at once, and each holds its
     // drawing and its whole raster while it is made. One that is drawn before its turn is made there and then, on the thread that draws.
     // Those of the screen asked for last are made first: the player taps on quicker than the pictures of the screens passed are made.
+    // Those that a screen shows only after its first frame wait for all the others.
     const int MostMadeAtOnce = 2;
     static readonly Backlog<Lazy<SKImage?>> toMake = new();
     static readonly TaskFactory pictureThreads = new(new OwnThreads(MostMadeAtOnce, "pictures"));
@@ -74,20 +75,20 @@ sealed class VectorSprite : Sprite
     /// Starts rasterising on another thread, so that the pictures of a new screen are made side by side, and also at the finer scale
     /// that a picture shown enlarged is drawn from; the raster then counts as shown lately, so that it is kept for the screen that asked.
     /// </summary>
-    internal override void Prepare(float enlarged = 1)
+    internal override void Prepare(float enlarged = 1, bool later = false)
     {
         LastDrawn = Stage.FrameCount;
         if (main is null)
-            MakeSoon(Main());
+            MakeSoon(Main(), later);
         if (LevelAt(enlarged * windowScale) is > 0 and var level && levels[level - Smallest] is null)
-            MakeSoon(levels[level - Smallest] = Finer(level));
+            MakeSoon(levels[level - Smallest] = Finer(level), later);
     }
 
-    static void MakeSoon(Lazy<SKImage?> raster)
+    static void MakeSoon(Lazy<SKImage?> raster, bool later)
     {
         lock (toMake)
         {
-            toMake.Add(Stage.FrameCount, raster);
+            toMake.Add(Stage.FrameCount, raster, later);
             if (makers == MostMadeAtOnce)
                 return;
             makers++;

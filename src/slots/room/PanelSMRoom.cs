@@ -40,9 +40,10 @@ public partial class PanelSMRoom : Component
     protected override void OnStarted()
     {
         m_BoxMoney.SetMoney(GameData.main.GetBalance());
-        // The machine's own pictures are large and slow to make: they are made while its room is shown, so that it opens at once.
-        AssetHandler.main.Prepare(pack);
-        AssetHandler.main.Prepare(AssetHandler.SlotCommon);
+        // The machine's own pictures are large and slow to make: they are made while its room is shown, so that it opens at once, and
+        // those its first frame shows before those it shows later.
+        AssetHandler.main.Prepare(pack, SMMachines.ShownFirst);
+        AssetHandler.main.Prepare(AssetHandler.SlotCommon, SMMachines.ShownFirst);
     }
 
     protected override void OnFrame() => GameData.main.UpdateBalanceUI(m_BoxMoney);

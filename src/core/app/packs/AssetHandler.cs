@@ -45,13 +45,16 @@ public sealed class AssetHandler
 
     public Sprite? GetSprite(string pack, string assetName) => dictAsset.GetValueOrDefault(pack)?.bundle?.GetSprite(assetName);
 
-    /// <summary>Starts making a pack's pictures, or those of its built-in copy, ahead of the screen that shows them.</summary>
-    public void Prepare(string pack)
+    /// <summary>
+    /// Starts making a pack's pictures, or those of its built-in copy, ahead of the screen that shows them: those named by
+    /// <paramref name="shownFirst"/> before the rest, when given.
+    /// </summary>
+    public void Prepare(string pack, Func<string, bool>? shownFirst = null)
     {
         if (dictAsset.GetValueOrDefault(pack)?.bundle is { } bundle)
-            bundle.PrepareAll();
+            bundle.PrepareAll(shownFirst);
         else if (FolderOf(pack) is { } folder)
-            Sprites.PrepareUnder(folder);
+            Sprites.PrepareUnder(folder, shownFirst);
     }
 
     public Sprite[] GetSpriteMultiple(string pack, string assetName) => dictAsset.GetValueOrDefault(pack)?.bundle?.GetFrames(assetName) ?? [];

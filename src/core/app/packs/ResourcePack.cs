@@ -18,10 +18,10 @@ public sealed class ResourcePack
 
     public Sprite? GetSprite(string name) => pictures.GetValueOrDefault(name)?.Value;
 
-    /// <summary>Starts making every picture's pixels on other threads, for a screen that will show them soon.</summary>
-    public void PrepareAll()
+    /// <summary>Starts making every picture's pixels on other threads, for a screen that will show them soon; see <see cref="Sprite.PrepareSoon"/>.</summary>
+    public void PrepareAll(Func<string, bool>? shownFirst = null)
     {
-        Sprite.PrepareSoon(pictures.Values.Select(static picture => picture.Value));
+        Sprite.PrepareSoon(pictures.Values.Select(static picture => picture.Value), shownFirst: shownFirst);
     }
 
     public Sprite[] GetFrames(string name) =>
