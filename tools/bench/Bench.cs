@@ -17,13 +17,13 @@ sealed class Bench : IDisposable
     readonly SKSurface memory = SKSurface.Create(new SKImageInfo(1280, 720));
     readonly ReferenceFrame reference = new();
     readonly PeakMemory sampled = new();
-
-    /// <summary>Holds the sampling of memory while the process's processor time is measured.</summary>
-    public IDisposable SamplingHeld() => sampled.Held();
     readonly List<string> scenes = [], figures = [];
     bool allMet = true;
 
     public ReferenceFrame Reference => reference;
+
+    /// <summary>Holds the sampling of memory while the process's processor time is measured.</summary>
+    public IDisposable SamplingHeld() => sampled.Held();
 
     /// <summary>What the process may hold at its peak: a software renderer's textures and buffers are the process's own memory.</summary>
     public double MostMegabytes => window?.Renderer == "OpenGL" ? 350 : 250;
